@@ -1,0 +1,18 @@
+using System.CommandLine;
+using Tidelight.Tools;
+using Tidelight.Tools.Content;
+
+var root = new RootCommand("Tidelight's workshop.")
+{
+    ContentCommands.Create(),
+};
+
+try
+{
+    return await root.Parse(args).InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (ToolException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
