@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
+using Tidelight.Tools.Content.Sound;
 
 namespace Tidelight.Tools.Content;
 
@@ -36,6 +37,7 @@ public static class SourceFolder
     private static BuildStep Step(string source, string output, bool isSprite) => Path.GetExtension(source) switch
     {
         ".svg" => new(Path.ChangeExtension(output, ".png"), [source], path => Draw(source, path, isSprite ? SpriteDensity : 1)),
+        ".score" => SoundFile.Step(source, output),
         _ => BuildStep.Copy(source, output),
     };
 
