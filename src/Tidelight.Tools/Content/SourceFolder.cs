@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Tidelight.Tools.Content.Sound;
+using Tidelight.Tools.Content.Video;
 
 namespace Tidelight.Tools.Content;
 
@@ -38,6 +39,7 @@ public static class SourceFolder
     {
         ".svg" => new(Path.ChangeExtension(output, ".png"), [source], path => Draw(source, path, isSprite ? SpriteDensity : 1)),
         ".score" => SoundFile.Step(source, output),
+        ".film" => new(Path.ChangeExtension(output, ".mp4"), [source], path => FilmRenderer.Write(source, path)),
         _ => BuildStep.Copy(source, output),
     };
 

@@ -43,7 +43,9 @@ public static class Mixer
 
     private static (float[] Left, float[] Right) Mix(Score score)
     {
-        var end = score.Tracks.SelectMany(track => track.Notes.Select(note => note.Start + note.Length + track.Instrument.Release)).Max();
+        var end = score.Tracks
+            .SelectMany(track => track.Notes.Select(note => note.Start + note.Length + track.Instrument.Release))
+            .Max();
         var length = (int)((end + score.ReverbSeconds * 1.5) * SampleRate) + 1;
         var (left, right) = (new float[length], new float[length]);
         var chance = new Random(Seed: 1);

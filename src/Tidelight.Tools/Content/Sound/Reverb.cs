@@ -31,7 +31,8 @@ public static class Reverb
 
             // Reflecting about the mean mixes every line into every other and keeps their energy.
             var reflection = sum * 2 / lines.Length;
-            for (var n = 0; n < lines.Length; n++) lines[n][i % lines[n].Length] = input[i] + echoes[(n + 3) % lines.Length] - reflection;
+            for (var n = 0; n < lines.Length; n++)
+                lines[n][i % lines[n].Length] = input[i] + echoes[(n + 3) % lines.Length] - reflection;
             left[i] += wet * (echoes[0] - echoes[2] + echoes[4] - echoes[6]);
             right[i] += wet * (echoes[1] - echoes[3] + echoes[5] - echoes[7]);
         }

@@ -109,7 +109,8 @@ public sealed partial class ScoreReader
 
     private void Play(string[] words)
     {
-        if (_score.Tracks is not [.., var track]) throw new FormatException($"expected a setting or a track, not '{string.Join(' ', words)}'.");
+        if (_score.Tracks is not [.., var track])
+            throw new FormatException($"expected a setting or a track, not '{string.Join(' ', words)}'.");
         foreach (var word in Expand(words))
         {
             if (word != "|") PlayWord(track, word);
@@ -147,7 +148,8 @@ public sealed partial class ScoreReader
         {
             if (Bar >= _changes.Count) throw new FormatException($"bar {Bar + 1} has no chord in the changes.");
             var chord = _changes[Bar];
-            return digit - '1' < chord.Length ? chord[digit - '1'] : throw new FormatException($"bar {Bar + 1}'s chord has no note {digit}.");
+            if (digit - '1' >= chord.Length) throw new FormatException($"the chord of bar {Bar + 1} has no note {digit}.");
+            return chord[digit - '1'];
         }
 
         if (word is not [>= 'A' and <= 'G' and var letter, .. ("" or "#" or "b") and var accidental, >= '0' and <= '8' and var octave])
