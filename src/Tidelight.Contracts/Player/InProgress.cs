@@ -9,7 +9,7 @@ public sealed class InProgress
     /// <summary>The script line to resume at.</summary>
     public int INDEX;
 
-    /// <summary>The search under way, or 0.</summary>
+    /// <summary>The choice group whose pick a resume leaves out; with 0 it replays no picks.</summary>
     public int GROUP_CODE;
 
     /// <summary>The choices made in this run.</summary>

@@ -1,0 +1,122 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using static Tidelight.Constants;
+
+namespace Tidelight.Server;
+
+/// <summary>Runs the functions that act on the caller's account: checks who asks, applies the rule, stores and replies.</summary>
+internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalog catalog)
+{
+    private static readonly Dictionary<string, Action<Call>> Rules = new()
+    {
+        ["user"] = UserRules.Apply,
+        ["tutorial"] = TutorialRules.Apply,
+        ["mail"] = MailRules.Apply,
+        ["story"] = StoryRules.Apply,
+        ["dlc_story"] = SpecialStoryRules.Apply,
+        ["shop"] = ShopRules.Apply,
+        ["roulette"] = RouletteRules.Apply,
+        ["lootbox"] = LootBoxRules.Apply,
+        ["cheat_story"] = StoryRules.ClearAll,
+    };
+
+    public JsonNode Answer(string function, string? token, Arguments arguments)
+    {
+        try
+        {
+            return store.Transact(() => Run(function, token, arguments));
+        }
+        catch (Refusal refusal)
+        {
+            return new JsonObject { ["ERROR"] = refusal.Error };
+        }
+    }
+
+    private JsonObject Run(string function, string? token, Arguments arguments)
+    {
+        var isRule = Rules.TryGetValue(function, out var rule);
+        if (!isRule && function is not ("onUpdateActiveDT" or "cheat_reset")) throw HttpError.NotFound();
+
+        var uid = Authentication.Identify(store, token);
+        if (arguments.Find("UUID") != uid) throw new HttpError(HttpStatusCode.Forbidden, "UUID is not the bearer's.");
+        if (function == "cheat_story" && !options.AllowCheats) throw new HttpError(HttpStatusCode.Forbidden, "Cheats are off.");
+
+        var before = store.FindAccount(uid)!;
+        var account = Account.Parse(before);
+        var userType = function == "user" ? arguments.Find("API_TYPE") : null;
+        if (userType == kAPI_TYPE_USER_GET_ALL) return SignIn(uid, account, arguments);
+        if (function == "onUpdateActiveDT") return ReportActive(uid, account, arguments);
+
+        Refusal.Unless(Secrets.Matches(arguments.Find("CSRF_TOKEN") ?? "", account.Ledger.CsrfHash), kERROR_DUPLICATE_ACCES);
+        if (account.Banned) throw new HttpError(HttpStatusCode.Forbidden, "The account is banned.");
+
+        // The client merges neither of these two answers, so they must not carry a refill that it would then never see.
+        if (userType == kAPI_TYPE_USER_GET_INVITE_LIST) return InviteRules.List(account);
+        if (rule == null) return Delete(uid);
+
+        var call = Begin(uid, account, arguments);
+        rule(call);
+        return Stamp(AccountReply.Changes(before, Save(uid, account), call.IsRepeat), call);
+    }
+
+    private JsonObject SignIn(string uid, Account account, Arguments arguments)
+    {
+        var csrfToken = Secrets.NewToken();
+        account.Ledger.CsrfHash = Secrets.Hash(csrfToken);
+        account.Ledger.ServerVersion = arguments.Int("SERVER_VERSION");
+        account.Ledger.UtcOffset = arguments.UtcOffset(Now);
+
+        var call = Begin(uid, account, arguments);
+        MailRules.Deliver(call);
+        var reply = AccountReply.Whole(Save(uid, account));
+        reply["CSRF_TOKEN"] = csrfToken;
+        return Stamp(reply, call);
+    }
+
+    private JsonObject ReportActive(string uid, Account account, Arguments arguments)
+    {
+        account.ActiveDt = Math.Max(account.ActiveDt, Math.Min(arguments.Long("ACTIVE_DT"), Now));
+        Save(uid, account);
+        return new JsonObject { ["ERROR"] = kERROR_NONE };
+    }
+
+    private JsonObject Delete(string uid)
+    {
+        store.DeleteAccount(uid);
+        return new JsonObject { ["ERROR"] = kERROR_NONE };
+    }
+
+    private long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Brings the account up to the present: energy refills, and a new day resets the daily counters.</summary>
+    private Call Begin(string uid, Account account, Arguments arguments)
+    {
+        var tables = catalog.TablesFor(account.Ledger.ServerVersion);
+        var call = new Call(uid, account, arguments, Now, tables, catalog.Settings, store, options.Random);
+        call.Inventory.RefillEnergy();
+        if (account.Ledger.CountedDay.TryAdvance(call.Now, account.Ledger.UtcOffset))
+        {
+            account.Ad.SHOP_AD_COUNT = account.Ad.ENERGY_AD_COUNT = account.Ad.ROULETTE_AD_COUNT = 0;
+            account.ChargeEnergy = new ChargeEnergy();
+            account.Roulette = new Roulette();
+            account.Ledger.OfferwallDiamondsToday = 0;
+        }
+        return call;
+    }
+
+    private byte[] Save(string uid, Account account)
+    {
+        var state = account.ToJson();
+        store.SaveAccount(uid, state);
+        return state;
+    }
+
+    private static JsonObject Stamp(JsonObject reply, Call call)
+    {
+        reply["ERROR"] = kERROR_NONE;
+        reply["DT"] = call.Now;
+        reply["SERVER_DT"] = call.Now;
+        call.AmendReply?.Invoke(reply);
+        return reply;
+    }
+}
