@@ -6,22 +6,22 @@ namespace Tidelight.Server;
 /// <summary>A running game server, inside the game's process or alone.</summary>
 public sealed class GameServer : IDisposable
 {
-    private readonly Socket listener;
-    private readonly Task<Running> running;
+    private readonly Socket _listener;
+    private readonly Task<Running> _running;
 
     private GameServer(ServerOptions options, Socket listener)
     {
-        this.listener = listener;
+        _listener = listener;
         var address = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
         Url = new Uri($"http://{new IPEndPoint(address, ((IPEndPoint)listener.LocalEndPoint!).Port)}/");
-        running = Task.Run(() => Run(options));
+        _running = Task.Run(() => Run(options));
     }
 
     /// <summary>Usable at once: a request that comes before the server is ready waits for it.</summary>
     public Uri Url { get; }
 
     /// <summary>Completes when requests are being answered, or fails with a <see cref="ServerException"/>.</summary>
-    public Task Ready => running;
+    public Task Ready => _running;
 
     /// <summary>Takes the port and returns; the database, the tables and the web server start in the background.</summary>
     public static GameServer Start(ServerOptions options)
@@ -43,7 +43,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Changes an account outside the rules; its player sees the change at the next sign-in.</summary>
     public void EditAccount(string uid, Action<Account> edit)
     {
-        var store = running.GetAwaiter().GetResult().Store;
+        var store = _running.GetAwaiter().GetResult().Store;
         store.Transact(() =>
         {
             var account = Account.Parse(store.FindAccount(uid) ?? throw new ArgumentException($"No account {uid}.", nameof(uid)));
@@ -55,13 +55,13 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        Task.WaitAny(running);
-        if (running.IsCompletedSuccessfully)
+        Task.WaitAny(_running);
+        if (_running.IsCompletedSuccessfully)
         {
-            running.Result.Host.Dispose();
-            running.Result.Store.Dispose();
+            _running.Result.Host.Dispose();
+            _running.Result.Store.Dispose();
         }
-        listener.Dispose();
+        _listener.Dispose();
     }
 
     private async Task<Running> Run(ServerOptions options)
@@ -71,7 +71,7 @@ public sealed class GameServer : IDisposable
         {
             store = Store.Open(options.DataFolder);
             var routes = new Routes(options, store, new Catalog(options.ContentFolder, store));
-            return new Running(store, await HttpHost.Start(listener, routes.Respond));
+            return new Running(store, await HttpHost.Start(_listener, routes.Respond));
         }
         catch (Exception error)
         {
@@ -79,7 +79,7 @@ public sealed class GameServer : IDisposable
             store?.Dispose();
 
             // Waiting clients fail now instead of at their time-out.
-            listener.Dispose();
+            _listener.Dispose();
             throw;
         }
     }

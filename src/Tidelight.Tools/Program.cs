@@ -5,6 +5,7 @@ using Tidelight.Tools.Content;
 var root = new RootCommand("Tidelight's workshop.")
 {
     ContentCommands.Create(),
+    ServeCommand.Create(),
 };
 
 try

@@ -6,20 +6,20 @@ namespace Tidelight.Server;
 /// <remarks>It reads the store and caches without a lock of its own, so it is used inside transactions only.</remarks>
 internal sealed class Catalog
 {
-    private readonly string contentFolder;
-    private readonly Store store;
-    private readonly PlatformRecord builtPlatforms;
-    private readonly Dictionary<int, Tables> tablesByVersion = [];
-    private PlatformRecord? platforms;
+    private readonly string _contentFolder;
+    private readonly Store _store;
+    private readonly PlatformRecord _builtPlatforms;
+    private readonly Dictionary<int, Tables> _tablesByVersion = [];
+    private PlatformRecord? _platforms;
 
     public Catalog(string contentFolder, Store store)
     {
-        this.contentFolder = contentFolder;
-        this.store = store;
+        _contentFolder = contentFolder;
+        _store = store;
         try
         {
             Settings = ReadOwn<Settings>("SETTINGS.json");
-            builtPlatforms = ReadOwn<PlatformRecord>("PLATFORM.json");
+            _builtPlatforms = ReadOwn<PlatformRecord>("PLATFORM.json");
 
             // A damaged table stops the start, not some player's call.
             store.Transact(() => CurrentTables);
@@ -32,13 +32,13 @@ internal sealed class Catalog
 
     public Settings Settings { get; }
 
-    public string OwnFolder => Path.Combine(contentFolder, "server");
+    public string OwnFolder => Path.Combine(_contentFolder, "server");
 
-    public PlatformRecord Platforms => platforms ??= new PlatformRecord
+    public PlatformRecord Platforms => _platforms ??= new PlatformRecord
     {
-        ActiveUserTacking = builtPlatforms.ActiveUserTacking,
-        Aos = Published("AOS") ?? builtPlatforms.Aos,
-        Ios = Published("IOS") ?? builtPlatforms.Ios,
+        ActiveUserTacking = _builtPlatforms.ActiveUserTacking,
+        Aos = Published("AOS") ?? _builtPlatforms.Aos,
+        Ios = Published("IOS") ?? _builtPlatforms.Ios,
     };
 
     /// <summary>The tables of the newest client.</summary>
@@ -53,8 +53,8 @@ internal sealed class Catalog
     public void PublishPlatform(string name, string json)
     {
         Wire.Parse<Platform>(name, Encoding.UTF8.GetBytes(json));
-        store.SavePlatform(name, json);
-        platforms = null;
+        _store.SavePlatform(name, json);
+        _platforms = null;
     }
 
     /// <exception cref="FormatException">A table does not parse.</exception>
@@ -63,18 +63,18 @@ internal sealed class Catalog
         foreach (var (name, json) in tables)
         {
             Tables.CountRows(name, json);
-            store.SaveUpload(serverVersion, name, json);
+            _store.SaveUpload(serverVersion, name, json);
         }
         Load(serverVersion).ReadScripts();
-        tablesByVersion.Remove(serverVersion);
+        _tablesByVersion.Remove(serverVersion);
     }
 
     private Tables Cached(int version) =>
-        tablesByVersion.TryGetValue(version, out var tables) ? tables : tablesByVersion[version] = Load(version);
+        _tablesByVersion.TryGetValue(version, out var tables) ? tables : _tablesByVersion[version] = Load(version);
 
     private Tables Load(int version)
     {
-        var uploads = store.FindUploads(version);
+        var uploads = _store.FindUploads(version);
         return new Tables(name => uploads.TryGetValue(name, out var json) ? Encoding.UTF8.GetBytes(json) : ReadBuilt(name));
     }
 
@@ -83,12 +83,12 @@ internal sealed class Catalog
         // Script names come from a table that can be uploaded.
         if (name.Contains("..")) throw new FormatException($"{name} is not the name of a table.");
 
-        string[] folders = [OwnFolder, Path.Combine(contentFolder, "bundles", "Scripts")];
+        string[] folders = [OwnFolder, Path.Combine(_contentFolder, "bundles", "Scripts")];
         var path = folders.Select(folder => Path.Join(folder, name + ".json")).FirstOrDefault(File.Exists);
         return path == null ? null : File.ReadAllBytes(path);
     }
 
-    private Platform? Published(string name) => store.FindPlatform(name) is { } json ? Wire.Parse<Platform>(name, json) : null;
+    private Platform? Published(string name) => _store.FindPlatform(name) is { } json ? Wire.Parse<Platform>(name, json) : null;
 
     private T ReadOwn<T>(string file) => Wire.Parse<T>(file, File.ReadAllBytes(Path.Combine(OwnFolder, file)));
 }

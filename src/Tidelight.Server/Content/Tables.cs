@@ -6,8 +6,8 @@ namespace Tidelight.Server;
 /// <param name="read">Gives the JSON of the table or script of that name.</param>
 internal sealed class Tables(Func<string, byte[]?> read)
 {
-    private readonly ValueData[] values = Rows<ValueData>(read, "VALUE");
-    private readonly Dictionary<string, ScriptLine[]> scripts = [];
+    private readonly ValueData[] _values = Rows<ValueData>(read, "VALUE");
+    private readonly Dictionary<string, ScriptLine[]> _scripts = [];
 
     public EnergyData[] Energy { get; } = Rows<EnergyData>(read, "ENERGY");
 
@@ -60,16 +60,16 @@ internal sealed class Tables(Func<string, byte[]?> read)
         }
     }
 
-    public int Value(int index) => Array.Find(values, row => row.INDEX == index)?.VALUE ?? 0;
+    public int Value(int index) => Array.Find(_values, row => row.INDEX == index)?.VALUE ?? 0;
 
     public EpisodeRow? FindEpisode(int index) => Array.Find(Episodes, row => row.Index == index);
 
     public RecycleRewardData? FindBox(int itemCode) => Array.Find(Boxes, row => row.INDEX == itemCode);
 
     /// <summary>Read on first use: the scripts are most of the content, and a session touches few of them.</summary>
-    public ScriptLine[] ScriptOf(EpisodeRow episode) => scripts.TryGetValue(episode.DirectionFile, out var lines)
+    public ScriptLine[] ScriptOf(EpisodeRow episode) => _scripts.TryGetValue(episode.DirectionFile, out var lines)
         ? lines
-        : scripts[episode.DirectionFile] = Rows<ScriptLine>(read, $"STORY/{episode.DirectionFile}");
+        : _scripts[episode.DirectionFile] = Rows<ScriptLine>(read, $"STORY/{episode.DirectionFile}");
 
     public void ReadScripts() => Array.ForEach(Episodes, episode => ScriptOf(episode));
 

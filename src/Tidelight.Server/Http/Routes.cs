@@ -11,12 +11,12 @@ internal sealed class Routes(ServerOptions options, Store store, Catalog catalog
     private const int CallLimit = 16 * 1024;
     private const int UploadLimit = 8 * 1024 * 1024;
 
-    private readonly Authentication authentication = new(options, store, catalog);
-    private readonly PublicFunctions publicFunctions = new(options, catalog);
-    private readonly PlayerFunctions playerFunctions = new(options, store, catalog);
-    private readonly PublishingFunctions publishing = new(options, store, catalog);
-    private readonly Offerwall offerwall = new(store, catalog);
-    private readonly Site site = new(catalog.OwnFolder);
+    private readonly Authentication _authentication = new(options, store, catalog);
+    private readonly PublicFunctions _publicFunctions = new(options, catalog);
+    private readonly PlayerFunctions _playerFunctions = new(options, store, catalog);
+    private readonly PublishingFunctions _publishing = new(options, store, catalog);
+    private readonly Offerwall _offerwall = new(store, catalog);
+    private readonly Site _site = new(catalog.OwnFolder);
 
     public async Task Respond(HttpContext context)
     {
@@ -44,8 +44,8 @@ internal sealed class Routes(ServerOptions options, Store store, Catalog catalog
     {
         ["config"] => Answer.Json(new JsonObject(
             catalog.Settings.RemoteConfig.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)))),
-        ["offerwall", .. var page] => site.Page("Offerwall", store.Transact(() => offerwall.Page(Origin(request), page))),
-        _ => site.Find(path),
+        ["offerwall", .. var page] => _site.Page("Offerwall", store.Transact(() => _offerwall.Page(Origin(request), page))),
+        _ => _site.Find(path),
     };
 
     private async Task<JsonNode> Post(HttpRequest request, string[] path)
@@ -54,19 +54,19 @@ internal sealed class Routes(ServerOptions options, Store store, Catalog catalog
         if (path is ["functions", var name] && PublishingFunctions.Has(name))
         {
             // Checked first, so that a stranger cannot make the server read a large body.
-            publishing.Authorize(token);
-            return publishing.Answer(name, await ReadBody(request, UploadLimit));
+            _publishing.Authorize(token);
+            return _publishing.Answer(name, await ReadBody(request, UploadLimit));
         }
 
         var values = ParseValues(await ReadBody(request, CallLimit));
         return path switch
         {
-            ["functions", "get_server_data"] => store.Transact(() => publicFunctions.ServerData(Origin(request))),
+            ["functions", "get_server_data"] => store.Transact(() => _publicFunctions.ServerData(Origin(request))),
             ["functions", "get_notice_data"] =>
-                store.Transact(() => publicFunctions.Notices(Origin(request), values.GetValueOrDefault("LANGUAGE"))),
-            ["functions", var function] => playerFunctions.Answer(function, token, new Arguments(values)),
-            ["auth", var action] => store.Transact(() => authentication.Answer(action, token, values)),
-            ["offerwall", var action] => store.Transact(() => offerwall.Answer(action, values)),
+                store.Transact(() => _publicFunctions.Notices(Origin(request), values.GetValueOrDefault("LANGUAGE"))),
+            ["functions", var function] => _playerFunctions.Answer(function, token, new Arguments(values)),
+            ["auth", var action] => store.Transact(() => _authentication.Answer(action, token, values)),
+            ["offerwall", var action] => store.Transact(() => _offerwall.Answer(action, values)),
             _ => throw HttpError.NotFound(),
         };
     }

@@ -6,9 +6,9 @@ internal sealed class Inventory(Account account, Tables tables, long now, Random
     public const int Energy = (int)kITEM.Energy;
     public const int Diamond = (int)kITEM.Diamond;
 
-    public int EnergyLevel => Entry(Energy).LEVEL;
-
     public bool IsEnergyFull => Count(Energy) >= EnergyRow.MAX;
+
+    private int EnergyLevel => Entry(Energy).LEVEL;
 
     private EnergyData EnergyRow => Array.Find(tables.Energy, row => row.LEVEL == EnergyLevel) ?? new EnergyData();
 
@@ -49,10 +49,13 @@ internal sealed class Inventory(Account account, Tables tables, long now, Random
         Entry(code).QTY -= (int)qty;
     }
 
-    public void SetEnergyLevel(int level)
+    /// <summary>Does nothing beyond the last level of ENERGY.</summary>
+    public void RaiseEnergyLevel()
     {
+        if (!tables.Energy.Any(row => row.LEVEL == EnergyLevel + 1)) return;
+
         RestartRefillIfFull();
-        Entry(Energy).LEVEL = level;
+        Entry(Energy).LEVEL++;
     }
 
     public void FillEnergy() => Add(Energy, EnergyRow.MAX - Count(Energy));

@@ -8,9 +8,6 @@ internal static class ShopRules
     private const int LobbyTutorial = 10;
     private const int AnyWeekday = 7;
 
-    // The row of energy level n has this index plus n.
-    private const int EnergyLevelRows = 149;
-
     public static void Apply(Call call)
     {
         switch (call.Arguments.Text("API_TYPE"))
@@ -42,9 +39,6 @@ internal static class ShopRules
                 break;
             case kSHOP_TYPE.TimeLimit:
                 UseLimitedOffer(call, row, call.Account.ShopOpenDt, kVALUE_SHOP_DLC_PURCHASE_AVAILABLE_TIME);
-                break;
-            case kSHOP_TYPE.Step:
-                RaiseEnergyLevel(call, row.INDEX - EnergyLevelRows);
                 break;
         }
 
@@ -79,14 +73,6 @@ internal static class ShopRules
     private static void UseLimitedOffer(Call call, ShopData row, long opened, int durationKey) => Refusal.Unless(
         opened != 0 && call.Now <= opened + call.Tables.Value(durationKey) * 1000L && call.Ledger.BoughtOffers.Add(row.INDEX),
         kERROR_NOT_PURCHASE_GOODS);
-
-    private static void RaiseEnergyLevel(Call call, int level)
-    {
-        var current = call.Inventory.EnergyLevel;
-        Refusal.Unless(level > current && call.Tables.Energy.Any(row => row.LEVEL == level), kERROR_NOT_PURCHASE_GOODS);
-        Refusal.Unless(level == current + 1, kERROR_NEED_PRECEDING_GOODS);
-        call.Inventory.SetEnergyLevel(level);
-    }
 
     // The request's "ITEM_CODE" is not read: these sources only ever pay diamonds.
     private static void GiveFreeDiamonds(Call call)

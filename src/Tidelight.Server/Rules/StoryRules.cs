@@ -92,6 +92,7 @@ internal static class StoryRules
 
     private static void Complete(Call call, EpisodeRow episode)
     {
+        if (episode.Type == EpisodeKind.Main && !call.Progress.IsCleared(episode.Index)) call.Inventory.RaiseEnergyLevel();
         call.Progress.Clear(episode.Index);
         call.Progress.Reach(episode.SceneNumber.NEXT);
         Leave(call);

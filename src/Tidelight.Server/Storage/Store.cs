@@ -25,11 +25,11 @@ internal sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS offers (device TEXT, offer INTEGER, paid INTEGER NOT NULL, PRIMARY KEY (device, offer));
         """;
 
-    private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> commands = [];
+    private readonly Lock _gate = new();
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, SqliteCommand> _commands = [];
 
-    private Store(SqliteConnection connection) => this.connection = connection;
+    private Store(SqliteConnection connection) => _connection = connection;
 
     public static Store Open(string? folder)
     {
@@ -53,7 +53,7 @@ internal sealed class Store : IDisposable
     /// <summary>Commits what the work wrote before returning, or keeps none of it when it throws.</summary>
     public T Transact<T>(Func<T> work)
     {
-        lock (gate)
+        lock (_gate)
         {
             Execute("BEGIN IMMEDIATE");
             try
@@ -65,7 +65,7 @@ internal sealed class Store : IDisposable
             catch
             {
                 // After some errors, a full disk among them, SQLite has already rolled back.
-                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0) Execute("ROLLBACK");
+                if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
                 throw;
             }
         }
@@ -124,10 +124,10 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
-            foreach (var command in commands.Values) command.Dispose();
-            connection.Dispose();
+            foreach (var command in _commands.Values) command.Dispose();
+            _connection.Dispose();
         }
     }
 
@@ -145,9 +145,9 @@ internal sealed class Store : IDisposable
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
     {
-        if (!commands.TryGetValue(sql, out var command))
+        if (!_commands.TryGetValue(sql, out var command))
         {
-            commands[sql] = command = new SqliteCommand(sql, connection);
+            _commands[sql] = command = new SqliteCommand(sql, _connection);
             for (var i = 0; i < values.Length; i++) command.Parameters.Add(new SqliteParameter { ParameterName = $"${i}" });
         }
         for (var i = 0; i < values.Length; i++) command.Parameters[i].Value = values[i];
