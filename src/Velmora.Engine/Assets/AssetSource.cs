@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Velmora.Engine.Assets;
+
+/// <summary>A set of named files that are turned into assets when they are asked for.</summary>
+public abstract class AssetSource(PictureCache pictures)
+{
+    private readonly Dictionary<string, object?> _loaded = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The file, named with its extension, as an asset; none when it is missing, damaged or of another kind.</summary>
+    public T? Load<T>(string file) where T : class
+    {
+        if (!Has(file)) return null;
+        try
+        {
+            // Texts and sounds are kept by whoever uses them; the rest are shared.
+            if (typeof(T) == typeof(TextAsset)) return new TextAsset(NameOf(file), Encoding.UTF8.GetString(Read(file))) as T;
+            if (typeof(T) == typeof(AudioClip)) return AudioClip.Read(NameOf(file), Read(file)) as T;
+            if (typeof(T) == typeof(BundleManifest)) return new BundleManifest(Read(file)) as T;
+            if (!_loaded.TryGetValue(file, out var asset)) _loaded[file] = asset = Make(file);
+            return asset as T;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or JsonException)
+        {
+            Log.Error($"The asset {file} is damaged: {error.Message}");
+            return null;
+        }
+    }
+
+    public abstract bool Has(string file);
+
+    private protected abstract Stream Open(string file);
+
+    /// <summary>A path at which another program can read the file.</summary>
+    private protected abstract string PathOnDisk(string file);
+
+    private protected void Forget(string file) => _loaded.Remove(file);
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    private object? Make(string file) => Path.GetExtension(file).ToLowerInvariant() switch
+    {
+        ".png" => MakeTexture(file),
+        ".asset" => new Atlas(NameOf(file), Read(file), sprite => Load<Texture>($"{Path.ChangeExtension(file, null)}/{sprite}.png")),
+        ".mp4" => new VideoClip(NameOf(file), PathOnDisk(file)),
+        _ => null,
+    };
+
+    private byte[] Read(string file)
+    {
+        using var stream = Open(file);
+        using var bytes = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);
+        stream.CopyTo(bytes);
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
+    }
+
+    // Only the header is read now; the pixels wait until they are drawn.
+    private Texture MakeTexture(string file)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using (var stream = Open(file)) stream.ReadExactly(header);
+        if (!header[12..].StartsWith("IHDR"u8)) throw new InvalidDataException("It is not a PNG file.");
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+        return new Texture(NameOf(file), width, height, pictures, () => Decode(file));
+    }
+
+    private SKImage Decode(string file)
+    {
+        if (Has(file) && Texture.DecodeImage(Read(file)) is { } image) return image;
+        Log.Error($"The picture {file} is damaged or no longer loaded.");
+        return Texture.ToImage(1, 1, [default]);
+    }
+}

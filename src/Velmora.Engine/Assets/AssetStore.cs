@@ -1,0 +1,57 @@
+namespace Velmora.Engine.Assets;
+
+/// <summary>The built-in resources and the bundles that are loaded.</summary>
+public sealed class AssetStore : IDisposable
+{
+    private static readonly Dictionary<Type, string[]> Extensions = new()
+    {
+        [typeof(Texture)] = [".png"],
+        [typeof(Atlas)] = [".asset"],
+        [typeof(AudioClip)] = [".ogg", ".wav"],
+        [typeof(VideoClip)] = [".mp4"],
+        [typeof(TextAsset)] = [".json", ".xml", ".txt"],
+    };
+
+    private readonly ResourceFolder _resources;
+    private readonly Dictionary<object, Texture> _composed = [];
+
+    internal AssetStore(ContentFolder content) => _resources = new ResourceFolder(content.Resources, Pictures);
+
+    public PictureCache Pictures { get; } = new();
+
+    internal List<Bundle> Bundles { get; } = [];
+
+    /// <summary>A built-in asset by its path without extension; none when there is none.</summary>
+    public T? Load<T>(string path) where T : class =>
+        typeof(T) == typeof(Template) ? World.Current.Templates.Find(path) as T : Load<T>(_resources, path);
+
+    /// <summary>A built-in asset or, failing that, the one at the same path in any loaded bundle.</summary>
+    public T? Find<T>(string path) where T : class =>
+        Load<T>(path) ?? Bundles.Select(bundle => Load<T>(bundle, bundle.Root + path)).FirstOrDefault(asset => asset != null);
+
+    /// <summary>Adds or replaces a built-in file, named with its extension, for this run.</summary>
+    public void AddResource(string file, byte[] bytes) => _resources.Add(file, bytes);
+
+    /// <summary>
+    /// A nameless texture that is worked out from others. An equal key gives the same texture, and its pixels are
+    /// cached, dropped and made again like those of a file.
+    /// </summary>
+    public Texture Compose(object key, int width, int height, Func<Pixel[]> makePixels)
+    {
+        if (!_composed.TryGetValue(key, out var texture))
+            _composed[key] = texture = new Texture("", width, height, Pictures, () => Texture.ToImage(width, height, makePixels()));
+        return texture;
+    }
+
+    /// <summary>Lets go of decoded pictures that nothing shows any more.</summary>
+    public void ReleaseUnused() => Pictures.ReleaseUnused();
+
+    public void Dispose()
+    {
+        foreach (var bundle in Bundles.ToList()) bundle.Unload();
+        Pictures.Clear();
+    }
+
+    private static T? Load<T>(AssetSource source, string path) where T : class =>
+        Extensions.GetValueOrDefault(typeof(T), []).Select(extension => source.Load<T>(path + extension)).FirstOrDefault(asset => asset != null);
+}

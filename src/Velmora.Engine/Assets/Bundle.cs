@@ -1,0 +1,49 @@
+using System.IO.Compression;
+
+namespace Velmora.Engine.Assets;
+
+/// <summary>An open content bundle: a zip file whose asset names are compared without regard to case.</summary>
+public sealed class Bundle : AssetSource
+{
+    private readonly AssetStore _store;
+    private readonly ZipArchive _zip;
+    private readonly Dictionary<string, ZipArchiveEntry> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private DirectoryInfo? _extracted;
+
+    /// <exception cref="InvalidDataException">The file is not a bundle.</exception>
+    public Bundle(AssetStore store, string name, string path) : base(store.Pictures)
+    {
+        (_store, Name) = (store, name);
+        _zip = ZipFile.OpenRead(path);
+        foreach (var entry in _zip.Entries) _entries[entry.FullName] = entry;
+        store.Bundles.Add(this);
+    }
+
+    public string Name { get; }
+
+    public bool IsLoaded => _store.Bundles.Contains(this);
+
+    /// <summary>What every asset's name starts with.</summary>
+    internal string Root => _zip.Comment;
+
+    public override bool Has(string file) => _entries.ContainsKey(file);
+
+    public void Unload()
+    {
+        _store.Bundles.Remove(this);
+        _entries.Clear();
+        _zip.Dispose();
+        _extracted?.Delete(recursive: true);
+        _extracted = null;
+    }
+
+    private protected override Stream Open(string file) => _entries[file].Open();
+
+    private protected override string PathOnDisk(string file)
+    {
+        _extracted ??= Directory.CreateTempSubdirectory("bundle-");
+        var path = Path.Combine(_extracted.FullName, Path.GetRandomFileName());
+        _entries[file].ExtractToFile(path);
+        return path;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Velmora.Engine.Assets;
+
+/// <summary>The built-in resources.</summary>
+internal sealed class ResourceFolder(string folder, PictureCache pictures) : AssetSource(pictures)
+{
+    private readonly Dictionary<string, byte[]> _added = [];
+
+    public void Add(string file, byte[] bytes)
+    {
+        _added[file] = bytes;
+        Forget(file);
+    }
+
+    public override bool Has(string file) =>
+        _added.ContainsKey(file) || (file.Split('/').All(SafePath.IsFileName) && File.Exists(PathOnDisk(file)));
+
+    private protected override Stream Open(string file) =>
+        _added.TryGetValue(file, out var bytes) ? new MemoryStream(bytes) : File.OpenRead(PathOnDisk(file));
+
+    private protected override string PathOnDisk(string file) => Path.Combine(folder, file);
+}

@@ -1,0 +1,4 @@
+namespace Velmora.Engine.Assets;
+
+/// <summary>A text file of the content.</summary>
+public sealed record TextAsset(string Name, string Text);

@@ -1,0 +1,19 @@
+namespace Velmora.Engine.Input;
+
+/// <summary>The first finger, which on a desktop is the mouse, as it stands in this frame.</summary>
+public static class Touch
+{
+    /// <summary>Device pixels from the bottom left corner of the screen.</summary>
+    public static Vector2 Position => Router.Position;
+
+    public static bool IsHeld => Router.IsHeld;
+
+    public static bool WasPressed => Router.WasPressed;
+
+    public static bool WasReleased => Router.WasReleased;
+
+    /// <summary>The collider that the current or last press landed on.</summary>
+    public static Collider? PressedCollider => Router.PressedCollider;
+
+    private static InputRouter Router => World.Current.Input;
+}

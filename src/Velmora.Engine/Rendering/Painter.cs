@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>What a widget draws with. The canvas has y downward, so an area's y is negated on its way there.</summary>
+internal sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint _paint = new();
+    private Matrix3x2 _toPixels;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The widget's colour with the alpha that it inherits.</summary>
+    public Color Tint { get; private set; }
+
+    public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+
+    public void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Color tint)
+    {
+        (Canvas, Tint, _toPixels) = (canvas, tint, toPixels);
+        canvas.SetMatrix(new SKMatrix(toPixels.M11, -toPixels.M21, toPixels.M31, toPixels.M12, -toPixels.M22, toPixels.M32, 0, 0, 1));
+    }
+
+    /// <summary>The shared paint, reset to fill with exactly this colour.</summary>
+    public SKPaint Brush(Color color)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = color.ToSkia();
+        return _paint;
+    }
+
+    /// <summary>The shared paint, reset to stroke with exactly this colour.</summary>
+    public SKPaint Pen(Color color, float width)
+    {
+        var paint = Brush(color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeCap = SKStrokeCap.Round;
+        return paint;
+    }
+
+    public void DrawImage(SKImage image, Area area, Color tint) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint);
+
+    /// <summary>Draws a picture whose edges, given in design pixels, keep their size while its middle stretches.</summary>
+    public void DrawSliced(Texture texture, Area area)
+    {
+        var (image, border, rect) = (texture.Image, texture.Border, ToRect(area));
+        var fit = MathF.Min(1, MathF.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
+        var (inner, outer) = (border * texture.Density, border * fit);
+        ReadOnlySpan<float> fromX = [0, inner.X, image.Width - inner.Z, image.Width];
+        ReadOnlySpan<float> fromY = [0, inner.Y, image.Height - inner.W, image.Height];
+        ReadOnlySpan<float> toX = [rect.Left, rect.Left + outer.X, rect.Right - outer.Z, rect.Right];
+        ReadOnlySpan<float> toY = [rect.Top, rect.Top + outer.Y, rect.Bottom - outer.W, rect.Bottom];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+                DrawImage(image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Tint, isSlice: true);
+            }
+        }
+    }
+
+    /// <summary>Erases what has been drawn in the current layer wherever the texture is transparent.</summary>
+    public void KeepOnly(Texture texture, Area area)
+    {
+        var paint = Brush(Color.White);
+        paint.IsAntialias = false;
+        paint.BlendMode = SKBlendMode.DstIn;
+        Canvas.DrawImage(texture.Image, ToRect(area), Smooth, paint);
+    }
+
+    public void ClipToFill(Area area, FillMode mode, float amount)
+    {
+        if (mode == FillMode.None || amount >= 1) return;
+        var rect = ToRect(area);
+        if (mode == FillMode.Horizontal) rect.Right = rect.Left + rect.Width * amount;
+        else rect.Top = rect.Bottom - rect.Height * amount;
+        Canvas.ClipRect(rect);
+    }
+
+    public void Dispose() => _paint.Dispose();
+
+    private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false)
+    {
+        if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0) return;
+        var paint = Brush(Color.White with { A = tint.A });
+
+        // Soft edges would show as seams between slices, and only a turned picture needs them.
+        paint.IsAntialias = !isSlice && _toPixels.M12 != 0;
+        using var filter = tint is { R: >= 1, G: >= 1, B: >= 1 }
+            ? null
+            : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+        var scale = new Vector2(_toPixels.M21, _toPixels.M22).Length() * to.Height / from.Height;
+        Canvas.DrawImage(image, from, to, !isSlice && scale < 0.45f ? Shrunk : Smooth, paint);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Velmora.Engine.Rendering;
+
+/// <summary>Keeps the decoded pictures under a memory bound by dropping those that have gone undrawn the longest.</summary>
+public sealed class PictureCache
+{
+    private const long Megabyte = 1 << 20;
+
+    private readonly List<Texture> _decoded = [];
+    private long _frame;
+    private bool _isReleaseWanted;
+
+    /// <summary>The bytes that may stay decoded; pictures that are on the screen are kept even beyond it.</summary>
+    public long Bound { get; set; } = 48 * Megabyte;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>Trims the cache to what is on the screen and a reserve of recent pictures, once the frame is drawn.</summary>
+    public void ReleaseUnused() => _isReleaseWanted = true;
+
+    internal void Use(Texture texture, bool isNew)
+    {
+        texture.LastUsed = _frame;
+        if (!isNew || _decoded.Contains(texture)) return;
+        _decoded.Add(texture);
+        Bytes += texture.ByteSize;
+    }
+
+    internal void KeepAlive(Texture texture) => texture.LastUsed = _frame;
+
+    internal void EndFrame()
+    {
+        var bound = _isReleaseWanted ? Bound * 2 / 3 : Bound;
+        _isReleaseWanted = false;
+        while (Bytes > bound && _decoded.MinBy(static texture => texture.LastUsed) is { } oldest && oldest.LastUsed < _frame)
+        {
+            _decoded.Remove(oldest);
+            Bytes -= oldest.ByteSize;
+            oldest.Release();
+        }
+        _frame++;
+    }
+
+    internal void Clear()
+    {
+        foreach (var texture in _decoded) texture.Release();
+        _decoded.Clear();
+        Bytes = 0;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Velmora.Engine.Scene;
+
+/// <summary>What the engine needs from whatever runs it: a window, or a test.</summary>
+public interface IHost
+{
+    /// <summary>False when the clock is stepped, so that drawing may wait for a video frame.</summary>
+    bool IsRealTime { get; }
+
+    string Clipboard { get; set; }
+
+    void OpenLink(string url);
+
+    void SetTextInput(bool isActive);
+
+    void SetKeepAwake(bool keepAwake);
+
+    void Log(LogLevel level, string message, Exception? error);
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Video;
+
+internal sealed record VideoFormat(int Width, int Height, float Length);

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Widgets;
+
+/// <summary>A widget that shows a texture. Until it is given a size it has its texture's.</summary>
+public class Picture : Widget
+{
+    private (Texture?, Material?, float) _treatedFor;
+    private SKImage? _treated;
+
+    public Texture? Texture
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Material? Material
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public override Vector2 Size
+    {
+        get => base.Size == Vector2.Zero ? Texture?.Size ?? Vector2.Zero : base.Size;
+        set => base.Size = value;
+    }
+
+    internal override bool IsOpaque => Material == null && Texture!.Image.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>Gives the widget its texture's own size.</summary>
+    public void SizeToTexture()
+    {
+        if (Texture != null) Size = Texture.Size;
+    }
+
+    /// <summary>Gives the widget this height, and the width that keeps its texture's proportions.</summary>
+    public void SizeToHeight(float height)
+    {
+        if (Texture != null) Size = Texture.Size * (height / Texture.Size.Y);
+    }
+
+    internal override bool PrepareToDraw()
+    {
+        if (Texture is not { IsGone: false }) return false;
+        Object.World.Assets.Pictures.KeepAlive(Texture);
+        var wanted = (Texture, Material, Material?.Strength ?? 0);
+        if (wanted != _treatedFor)
+        {
+            _treatedFor = wanted;
+            DropTreated();
+            Repaint();
+        }
+        return true;
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Material is { Strength: > 0 } or { Kind: MaterialKind.Hologram })
+            painter.DrawImage(_treated ??= Material.Apply(Texture!.Image), Area, painter.Tint);
+        else if (Texture!.Border != Vector4.Zero)
+            painter.DrawSliced(Texture, Area);
+        else
+            painter.DrawImage(Texture.Image, Area, painter.Tint);
+    }
+
+    protected override void OnDisable() => DropTreated();
+
+    private void DropTreated()
+    {
+        _treated?.Dispose();
+        _treated = null;
+    }
+}
