@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Tidelight.Tools;
+using Tidelight.Tools.Bench;
 using Tidelight.Tools.Content;
 
 var root = new RootCommand("Tidelight's workshop.")
 {
     ContentCommands.Create(),
     ServeCommand.Create(),
+    BenchCommand.Create(),
 };
 
 try

@@ -56,9 +56,8 @@ internal sealed class Progress(Account account, Tables tables, long now)
     private EpisodeRow? StandingAt() => Array.Find(tables.Episodes, row => row.SceneNumber.CURRENT == Story.SCENE_NUMBER);
 
     // A memory is optional: while the player stands at one, the stage map offers the next main episode.
-    private bool FollowsWaitingMemory(EpisodeRow episode) =>
-        Story.SCENE_NUMBER > 0
-        && episode == Array.Find(tables.Episodes, row => row.Type == EpisodeKind.Main && row.SceneNumber.CURRENT >= Story.SCENE_NUMBER);
+    private bool FollowsWaitingMemory(EpisodeRow episode) => Story.SCENE_NUMBER > 0 && episode == Array.Find(
+        tables.Episodes, row => row.Type == EpisodeKind.Main && row.SceneNumber.CURRENT >= Story.SCENE_NUMBER);
 
     private bool Holds(EpisodeRow.Condition condition) => condition.NeedType switch
     {

@@ -10,7 +10,7 @@ internal static class SpecialStoryRules
         switch (call.Arguments.Text("API_TYPE"))
         {
             case kAPI_TYPE_STORY_START: Start(call); break;
-            case kAPI_TYPE_STORY_SAVE: ChoiceRules.MoveTo(call, call.Account.Story.DLC_IN_PROGRESS, call.Arguments.Int("INDEX")); break;
+            case kAPI_TYPE_STORY_SAVE: Save(call); break;
             case kAPI_TYPE_STORY_SELECT: ChoiceRules.Pick(call); break;
             case kAPI_TYPE_STORY_FINISH: Finish(call); break;
             default: throw HttpError.UnknownApiType();
@@ -26,6 +26,9 @@ internal static class SpecialStoryRules
         call.IsRepeat = story.DLC_IN_PROGRESS.DIRECTION_INDEX == episode.Index;
         if (!call.IsRepeat) story.DLC_IN_PROGRESS = new InProgress { DIRECTION_INDEX = episode.Index };
     }
+
+    private static void Save(Call call) =>
+        ChoiceRules.MoveTo(call, call.Account.Story.DLC_IN_PROGRESS, call.Arguments.Int("INDEX"));
 
     private static void Finish(Call call)
     {

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Tidelight.Server;
+using static Tidelight.Constants;
+
+namespace Tidelight.Tools.Bench;
+
+/// <summary>Measures the game server over loopback, with the real content and a database on disk.</summary>
+public static class ServerBench
+{
+    private const int Crowd = 200;
+    private const int CallsPerSecondTarget = 1000;
+    private const int LatencyTargetMs = 10;
+
+    /// <summary>Prints the figures and says whether they meet the targets.</summary>
+    public static async Task<bool> Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("tidelight-bench");
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            using var server = GameServer.Start(new ServerOptions { ContentFolder = Workspace.Built, DataFolder = folder.FullName });
+            var held = watch.Elapsed;
+            await server.Ready;
+            Console.WriteLine($"server start: holds its caller {held.TotalMilliseconds:0} ms, ready in {watch.ElapsedMilliseconds} ms");
+
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Url };
+            var lone = await Play(http, rounds: 300);
+            lone.Sort();
+            var (median, slow) = (lone[lone.Count / 2], lone[lone.Count * 99 / 100]);
+            Console.WriteLine(
+                $"lone player: {lone.Count} calls, median {median:0.00} ms, 99 % under {slow:0.00} ms (target {LatencyTargetMs})");
+
+            watch.Restart();
+            var crowd = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(_ => Play(http, rounds: 12)));
+            var calls = crowd.Sum(times => times.Count);
+            var rate = calls / watch.Elapsed.TotalSeconds;
+            Console.WriteLine($"{Crowd} players at once: {calls} calls, {rate:0} a second (target {CallsPerSecondTarget})");
+            return slow < LatencyTargetMs && rate >= CallsPerSecondTarget;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A guest signs in and replays the prologue; every call must succeed. Gives each call's milliseconds.</summary>
+    private static async Task<List<double>> Play(HttpClient http, int rounds)
+    {
+        using var signUp = await http.PostAsync("auth/guest", null);
+        var guest = await signUp.Content.ReadFromJsonAsync<JsonElement>();
+        var bearer = new AuthenticationHeaderValue("Bearer", guest.GetProperty("token").GetString());
+        var values = new Dictionary<string, string?> { ["UUID"] = guest.GetProperty("uid").GetString(), ["SERVER_VERSION"] = "1" };
+        var times = new List<double>();
+
+        for (var round = 0; round < rounds; round++)
+        {
+            values["CSRF_TOKEN"] = (await Call("user", kAPI_TYPE_USER_GET_ALL)).GetProperty("CSRF_TOKEN").GetString();
+            await Call("user", kAPI_TYPE_USER_ATTENDANCE);
+            await Call("mail", kAPI_TYPE_MAIL_OPEN);
+            await Call("story", kAPI_TYPE_STORY_START, kSTORY_PROLOGUE_INDEX);
+            for (var line = 2; line < 5; line++) await Call("story", kAPI_TYPE_STORY_SAVE, line);
+            await Call("story", kAPI_TYPE_STORY_FINISH);
+        }
+        return times;
+
+        async Task<JsonElement> Call(string function, string apiType, int index = 0)
+        {
+            values["API_TYPE"] = apiType;
+            values["INDEX"] = $"{index}";
+            values["LOCAL_DT"] = $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}";
+            var start = Stopwatch.GetTimestamp();
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"functions/{function}");
+            request.Headers.Authorization = bearer;
+            request.Content = JsonContent.Create(values);
+            using var response = await http.SendAsync(request);
+            var reply = await response.Content.ReadFromJsonAsync<JsonElement>();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            return response.IsSuccessStatusCode && reply.GetProperty("ERROR").GetInt32() == kERROR_NONE
+                ? reply
+                : throw new ToolException($"The server refused {function} {apiType}: {reply}");
+        }
+    }
+}
