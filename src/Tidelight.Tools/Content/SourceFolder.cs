@@ -43,7 +43,7 @@ public static class SourceFolder
         _ => BuildStep.Copy(source, output),
     };
 
-    private static string[] Visible(string[] paths) =>
+    internal static string[] Visible(string[] paths) =>
         [.. paths.Where(path => Path.GetFileName(path)[0] is not ('_' or '.')).Order(StringComparer.Ordinal)];
 
     private static IEnumerable<string> Draw(string source, string output, int density)
