@@ -2,27 +2,23 @@ using System.CommandLine;
 
 namespace Tidelight.Tools.Bench;
 
-/// <summary>The command that measures speed; it fails when a target is missed.</summary>
+/// <summary>The command "bench".</summary>
 public static class BenchCommand
 {
-    private static readonly Dictionary<string, Func<Task<bool>>> Benches = new()
-    {
-        ["server"] = ServerBench.Run,
-    };
-
     public static Command Create()
     {
-        var names = new Argument<string[]>("name") { Description = "What to measure; everything when none is named." };
-        names.AcceptOnlyFromAmong([.. Benches.Keys]);
-        var command = new Command("bench", "Measures speed against its targets.") { names };
-        command.SetAction(async (result, _) =>
+        var names = new Argument<string[]>("name") { Description = "Only these benchmarks." }
+            .AcceptOnlyFromAmong([.. Discovered<IBenchmark>.Names("Benchmark")]);
+        var command = new Command("bench", "Measures the game's speed; it fails when a target is missed.") { names };
+        command.SetAction(result =>
         {
-            var met = true;
-            foreach (var name in result.GetValue(names) is { Length: > 0 } named ? named : [.. Benches.Keys])
+            var isMissed = false;
+            foreach (var measure in Discovered<IBenchmark>.Create("Benchmark", result.GetValue(names)).SelectMany(bench => bench.Instance.Run()))
             {
-                met &= await Benches[name]();
+                Console.WriteLine(measure);
+                isMissed |= measure.IsMissed;
             }
-            return met ? 0 : 1;
+            return isMissed ? 1 : 0;
         });
         return command;
     }

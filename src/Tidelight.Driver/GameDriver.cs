@@ -1,0 +1,53 @@
+using Tidelight.Desktop;
+using Velmora;
+using Velmora.Driver;
+
+namespace Tidelight.Driver;
+
+/// <summary>Runs the real game without a window.</summary>
+public sealed partial class GameDriver : SceneDriver
+{
+    private GameDriver(DriverOptions? options) : base(options, GameSetup.Configure)
+    {
+    }
+
+    /// <summary>The framework set up and all content loaded, with no screen open: for trying one screen by itself.</summary>
+    public static GameDriver OnEmptyStage(DriverOptions? options = null)
+    {
+        var game = new GameDriver(options);
+        game.World.Templates.Find("Scenes/Stage")!.Instantiate();
+        game.SetUpFramework();
+        game.LoadBundles();
+        return game;
+    }
+
+    private void SetUpFramework()
+    {
+        var sound = SoundManager.Instance;
+        sound.Initialization();
+        sound.SetAudioSourceForBGMTag(kTAG.AudioSourceForBGM);
+        sound.SetAudioSourceForEffectTag(kTAG.AudioSourceForEffect);
+        sound.SetBGMRootPath("Sounds/BGM/");
+        sound.SetEffectRootPath("Sounds/SFX/");
+        TextManager.Instance.LoadLocalTextFile("Scripts/STRING_LOCAL", isClear: true);
+        GameManager.Instance.Initialization(kTAG.UIRoot, 720, 1280, ScreenOrientation.Portrait);
+        PoolManager.Instance.Initialization(kTAG.UIRoot);
+        PoolManager.Instance.Create<UIToast>(Constants.kPREFAB_UI_COMMON_TOAST, 1);
+        PoolManager.Instance.Create<UIPopUp>(Constants.kPREFAB_UI_COMMON_POPUP, 1);
+    }
+
+    private void LoadBundles()
+    {
+        var bundles = BundleManager.Instance;
+        var stepsLeft = 1;
+        bundles.Initialization(1, isServer: false);
+        bundles.ReqBundleData("BundleData.json", onlyNonCacheBundle: false, result =>
+        {
+            if (result == BundleManager.kRESULT_TYPE.Error) throw Stuck("The bundles could not be loaded.");
+            stepsLeft += bundles.GetLoadPacketCount() - 1;
+            bundles.ReqBundleLoad(null);
+        });
+        RunUntil(() => stepsLeft == 0);
+        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, "Scripts/STRING_SERVER", ".json", isClear: true);
+    }
+}
