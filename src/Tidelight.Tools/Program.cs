@@ -2,10 +2,13 @@ using System.CommandLine;
 using Tidelight.Tools;
 using Tidelight.Tools.Bench;
 using Tidelight.Tools.Content;
+using Tidelight.Tools.Shots;
 
 var root = new RootCommand("Tidelight's workshop.")
 {
     ContentCommands.Create(),
+    ShotsCommand.Create(),
+    BenchCommand.Create(),
     ServeCommand.Create(),
     BenchCommand.Create(),
 };
