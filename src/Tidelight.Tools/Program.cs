@@ -10,7 +10,6 @@ var root = new RootCommand("Tidelight's workshop.")
     ShotsCommand.Create(),
     BenchCommand.Create(),
     ServeCommand.Create(),
-    BenchCommand.Create(),
 };
 
 try
