@@ -1,0 +1,9 @@
+using Velmora;
+
+namespace Tidelight;
+
+/// <summary>The side menu.</summary>
+public sealed class UIFloatingMenu : SLayer
+{
+    public enum kNOTIFY { EnableNewNotice, DisableNewNotice }
+}
