@@ -1,0 +1,7 @@
+namespace Tidelight;
+
+/// <summary>The daily rewards.</summary>
+public sealed class UIAttendance : SLayer
+{
+    public enum kNOTIFY { Lobby, FloatingMenu }
+}

@@ -1,0 +1,4 @@
+namespace Tidelight;
+
+/// <summary>Lists the offerwalls.</summary>
+public sealed class UIFreeChargePopup : SLayer;

@@ -1,0 +1,4 @@
+namespace Tidelight;
+
+/// <summary>Friend invites and their rewards.</summary>
+public sealed class UIInvite : SLayer;

@@ -1,0 +1,7 @@
+namespace Tidelight;
+
+/// <summary>The mail box.</summary>
+public sealed class UIMail : SLayer
+{
+    public enum kNOTIFY { RefreshMail }
+}

@@ -1,0 +1,4 @@
+namespace Tidelight;
+
+/// <summary>Announces a new happy ending.</summary>
+public sealed class UIMemoryEndingPopup : SLayer;

@@ -1,0 +1,4 @@
+namespace Tidelight;
+
+/// <summary>The energy shop.</summary>
+public sealed class UIShopEnergy : SLayer;
