@@ -28,5 +28,6 @@ public sealed class DirectionSeqData
     /// <summary>One of the conditions is enough.</summary>
     public bool OR;
 
+    public List<VNIfData> IF = [];
     public IconData ICON = new();
 }

@@ -10,7 +10,10 @@ public sealed class TutorialData
     }
 
     public kTYPE TYPE;
+    public VNScriptData SCRIPT = new();
+    public VNSoundData SOUND = new();
     public int REWARD_POINT;
+    public VNCharacterData CHARACTER = new();
     public TutorialImageData IMAGE = new();
     public TutorialMouseData MOUSE = new();
     public TutorialTargetData TARGET = new();
