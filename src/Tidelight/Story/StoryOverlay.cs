@@ -1,0 +1,35 @@
+namespace Tidelight;
+
+/// <summary>How a screen that opens over a running episode holds the story still, and lets it go on afterwards.</summary>
+/// <remarks>Every call is safe outside an episode: a screen that is not open gets no message.</remarks>
+public static class StoryOverlay
+{
+    /// <summary>Turns auto-play off for good and pauses the countdowns.</summary>
+    public static void Open()
+    {
+        var screens = GameManager.Instance;
+        if (!screens.IsActive<UILobby>() && !screens.IsActive<UIStoryStage>()) screens.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.Pause);
+        PauseSearch();
+        PauseChoice();
+    }
+
+    /// <summary>Resumes the countdowns.</summary>
+    public static void Close()
+    {
+        ResumeSearch();
+        ResumeChoice();
+    }
+
+    public static void PauseSearch() => NotifySearch(UIInference.kNOTIFY.PauseTimer);
+
+    public static void ResumeSearch() => NotifySearch(UIInference.kNOTIFY.ResumeTimer);
+
+    public static void PauseChoice() => GameManager.Instance.Notify<UISelect>(UISelect.kNOTIFY.PauseTimer);
+
+    public static void ResumeChoice() => GameManager.Instance.Notify<UISelect>(UISelect.kNOTIFY.ResumeTimer);
+
+    private static void NotifySearch(UIInference.kNOTIFY message)
+    {
+        if (GameManager.Instance.IsActive<UIInference>()) GameManager.Instance.Notify<UIInference>(message);
+    }
+}
