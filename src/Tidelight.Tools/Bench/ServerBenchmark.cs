@@ -8,14 +8,15 @@ using static Tidelight.Constants;
 namespace Tidelight.Tools.Bench;
 
 /// <summary>Measures the game server over loopback, with the real content and a database on disk.</summary>
-public static class ServerBench
+public sealed class ServerBenchmark : IBenchmark
 {
     private const int Crowd = 200;
     private const int CallsPerSecondTarget = 1000;
     private const int LatencyTargetMs = 10;
 
-    /// <summary>Prints the figures and says whether they meet the targets.</summary>
-    public static async Task<bool> Run()
+    public IEnumerable<Measure> Run() => RunAsync().GetAwaiter().GetResult();
+
+    private static async Task<Measure[]> RunAsync()
     {
         var folder = Directory.CreateTempSubdirectory("tidelight-bench");
         try
@@ -24,21 +25,21 @@ public static class ServerBench
             using var server = GameServer.Start(new ServerOptions { ContentFolder = Workspace.Built, DataFolder = folder.FullName });
             var held = watch.Elapsed;
             await server.Ready;
-            Console.WriteLine($"server start: holds its caller {held.TotalMilliseconds:0} ms, ready in {watch.ElapsedMilliseconds} ms");
+            var ready = watch.Elapsed;
 
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Url };
             var lone = await Play(http, rounds: 300);
-            lone.Sort();
-            var (median, slow) = (lone[lone.Count / 2], lone[lone.Count * 99 / 100]);
-            Console.WriteLine(
-                $"lone player: {lone.Count} calls, median {median:0.00} ms, 99 % under {slow:0.00} ms (target {LatencyTargetMs})");
 
             watch.Restart();
             var crowd = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(_ => Play(http, rounds: 12)));
-            var calls = crowd.Sum(times => times.Count);
-            var rate = calls / watch.Elapsed.TotalSeconds;
-            Console.WriteLine($"{Crowd} players at once: {calls} calls, {rate:0} a second (target {CallsPerSecondTarget})");
-            return slow < LatencyTargetMs && rate >= CallsPerSecondTarget;
+            var rate = crowd.Sum(times => times.Count) / watch.Elapsed.TotalSeconds;
+            return
+            [
+                new("Server start holds its caller", held.TotalMilliseconds, "ms"),
+                new("Server ready", ready.TotalMilliseconds, "ms"),
+                new("A lone player's calls, 99 % under", Measure.Percentile(lone, 0.99), "ms", AtMost: LatencyTargetMs),
+                new($"{Crowd} players at once", rate, "calls/s", AtLeast: CallsPerSecondTarget),
+            ];
         }
         finally
         {

@@ -1,0 +1,15 @@
+namespace Velmora;
+
+/// <summary>A banner for another of the maker's games.</summary>
+public class BaseAdData
+{
+    public string AOS_URL = "";
+    public string IOS_URL = "";
+    public string IMAGE_NAME = "";
+    public string BANNER_NAME = "";
+    public string BUNDLE_NAME = "";
+    public string AOS_SCHEME = "";
+    public string IOS_SCHEME = "";
+    public int ITEM_CODE;
+    public int ITEM_QTY;
+}
