@@ -1,4 +1,5 @@
 using Velmora;
+using Velmora.StandIns;
 
 namespace Tidelight.Desktop;
 
@@ -6,8 +7,16 @@ namespace Tidelight.Desktop;
 public static class GameSetup
 {
     /// <summary>Adds the game's scripts and services to a host's settings.</summary>
-    public static WorldSettings Configure(WorldSettings settings) => settings with
+    /// <param name="settings">The host's settings.</param>
+    /// <param name="server">The game server's address, which may come late: only requests wait for it.</param>
+    /// <param name="serverName">The name under which the sign-in is remembered; each outside server needs its own.</param>
+    public static WorldSettings Configure(WorldSettings settings, Task<Uri> server, string serverName = "local") => settings with
     {
-        ScriptAssemblies = [typeof(SObject).Assembly, typeof(ConfigData).Assembly],
+        ScriptAssemblies = [typeof(SObject).Assembly, typeof(ConfigData).Assembly, typeof(StandIn).Assembly],
+        Services = [.. settings.Services, .. StandInServices.Create(settings.DataFolder, server, serverName)],
     };
+
+    /// <summary>The same for a run without a server, in which every request fails.</summary>
+    public static WorldSettings Configure(WorldSettings settings) =>
+        Configure(settings, Task.FromException<Uri>(new HttpRequestException("There is no game server.")));
 }

@@ -10,4 +10,12 @@ public static class Callback
         callback = null;
         run?.Invoke();
     }
+
+    /// <inheritdoc cref="RunOnce"/>
+    public static void RunOnce<T>(ref Action<T>? callback, T argument)
+    {
+        var run = callback;
+        callback = null;
+        run?.Invoke(argument);
+    }
 }

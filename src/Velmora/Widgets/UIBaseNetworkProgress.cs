@@ -15,6 +15,7 @@ public class UIBaseNetworkProgress : SLayer
         base.Initialization();
         IsTopCheckable = false;
         PacketManager.OnConnect.Add(UpdateState);
+        FirebaseManager.OnConnect.Add(UpdateState);
         Hide();
     }
 
@@ -41,6 +42,7 @@ public class UIBaseNetworkProgress : SLayer
     public override void DisposeObject()
     {
         PacketManager.OnConnect.Remove(UpdateState);
+        FirebaseManager.OnConnect.Remove(UpdateState);
     }
 
     protected override void OnUpdate()

@@ -1,0 +1,19 @@
+namespace Velmora.Platform;
+
+/// <summary>The backend's accounts. The signed-in user is remembered between runs.</summary>
+public interface IAuth
+{
+    /// <summary>The signed-in user's id; none when nobody is signed in.</summary>
+    string? UserId { get; }
+
+    /// <summary>Asks the backend whether the signed-in user still stands.</summary>
+    Task ReloadAsync();
+
+    Task SignInAnonymouslyAsync();
+
+    Task SignInAsync(Credential credential);
+
+    Task LinkAsync(Credential credential);
+
+    void SignOut();
+}
