@@ -27,7 +27,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         Directory.CreateDirectory(settings.DataFolder);
         Assets = new AssetStore(settings.Content);
-        Templates = new TemplateLibrary(Assets, settings.ScriptAssemblies, settings.StyleSheet);
+        Templates = new TemplateLibrary(path => Assets.Load<TextAsset>(path)?.Text, settings.ScriptAssemblies, settings.StyleSheet);
         BundleCache = new BundleCache(Path.Combine(settings.DataFolder, "Bundles"));
         Preferences = new Preferences(Path.Combine(settings.DataFolder, "preferences.json"));
         Input = new InputRouter(this);

@@ -4,13 +4,15 @@ namespace Velmora.Engine.Templates;
 public sealed class Template
 {
     private readonly TemplateLibrary _library;
-    private readonly TemplateNode _root;
 
-    internal Template(TemplateLibrary library, string path, TemplateNode root) => (_library, Path, _root) = (library, path, root);
+    internal Template(TemplateLibrary library, string path, TemplateNode root) => (_library, Path, Root) = (library, path, root);
 
     public string Path { get; }
 
+    /// <summary>The elements, with their styles and includes expanded.</summary>
+    public TemplateNode Root { get; }
+
     /// <exception cref="TemplateException">The template names something that does not exist.</exception>
     public SceneObject Instantiate(Transform? parent = null) =>
-        new TemplateBuilder(_library).Build(_root, System.IO.Path.GetFileName(Path), parent);
+        new TemplateBuilder(_library).Build(Root, System.IO.Path.GetFileName(Path), parent);
 }

@@ -7,14 +7,15 @@ public sealed class TemplateLibrary
 {
     private const int MaxNesting = 24;
 
-    private readonly AssetStore _assets;
+    private readonly Func<string, string?> _readXml;
     private readonly Dictionary<string, Template?> _templates = [];
     private readonly Lazy<TemplateNode[]> _sheet;
     private readonly Lazy<ILookup<string, Type>> _types;
 
-    internal TemplateLibrary(AssetStore assets, IEnumerable<Assembly> assemblies, string styleSheet)
+    /// <summary><paramref name="readXml"/> gives the text at a resource path, or none.</summary>
+    public TemplateLibrary(Func<string, string?> readXml, IEnumerable<Assembly> assemblies, string styleSheet)
     {
-        _assets = assets;
+        _readXml = readXml;
         _sheet = new(() => Read(styleSheet)?.Children.ToArray() ?? []);
         _types = new(() => assemblies.Append(typeof(Component).Assembly).Distinct()
             .SelectMany(assembly => assembly.GetTypes())
@@ -37,7 +38,7 @@ public sealed class TemplateLibrary
 
     private TemplateNode? FromSheet(string kind, string name) => Array.Find(_sheet.Value, node => node.Kind == kind && node["name"] == name);
 
-    private TemplateNode? Read(string path) => _assets.Load<TextAsset>(path) is { } file ? TemplateNode.Parse(path + ".xml", file.Text) : null;
+    private TemplateNode? Read(string path) => _readXml(path) is { } xml ? TemplateNode.Parse(path + ".xml", xml) : null;
 
     private TemplateNode Expand(TemplateNode node, int nesting)
     {

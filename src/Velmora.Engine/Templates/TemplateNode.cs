@@ -4,7 +4,7 @@ using System.Xml.Linq;
 namespace Velmora.Engine.Templates;
 
 /// <summary>An element of a template file.</summary>
-internal sealed record TemplateNode(string Kind, OrderedDictionary<string, string> Attributes, List<TemplateNode> Children, string Place)
+public sealed record TemplateNode(string Kind, OrderedDictionary<string, string> Attributes, List<TemplateNode> Children, string Place)
 {
     public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 
