@@ -1,4 +1,5 @@
 using Tidelight.Desktop;
+using Tidelight.Server;
 using Velmora;
 using Velmora.Driver;
 
@@ -7,8 +8,17 @@ namespace Tidelight.Driver;
 /// <summary>Runs the real game without a window.</summary>
 public sealed partial class GameDriver : SceneDriver
 {
-    private GameDriver(DriverOptions? options) : base(options, GameSetup.Configure)
+    private readonly bool _ownsServer;
+
+    private GameDriver(DriverOptions? options) : this(options ??= new DriverOptions(), (options as GameOptions)?.Server ?? StartServer(options))
     {
+    }
+
+    private GameDriver(DriverOptions options, GameServer server)
+        : base(options, settings => GameSetup.Configure(settings, Task.FromResult(server.Url)))
+    {
+        Server = server;
+        _ownsServer = options is not GameOptions { Server: not null };
     }
 
     /// <summary>The framework set up and all content loaded, with no screen open: for trying one screen by itself.</summary>
@@ -19,6 +29,12 @@ public sealed partial class GameDriver : SceneDriver
         game.SetUpFramework();
         game.LoadBundles();
         return game;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (_ownsServer) Server.Dispose();
     }
 
     private void SetUpFramework()

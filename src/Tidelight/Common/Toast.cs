@@ -1,0 +1,10 @@
+namespace Tidelight;
+
+/// <summary>The game's toast, which comes with its sting.</summary>
+public static class Toast
+{
+    public static void Show(int bundleTextCode) => Show(TextManager.Instance.GetBundleText(bundleTextCode));
+
+    public static void Show(string text) =>
+        UIToast.Take()?.Show(text, () => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.TOASTSTING, 1f));
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Velmora.Platform;
+
+namespace Tidelight;
+
+/// <summary>The game's channel to its server: a queue that runs one request at a time, and the operations that fill it.</summary>
+public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
+{
+    private const int kNETWORK_ERROR_TEXT = 1806;
+
+    private readonly Queue<RequestTask> m_RequestQueue = [];
+    private bool m_IsRequest;
+    private IFunctions? m_FirebaseFunctions;
+
+    /// <summary>No request is under way or waiting.</summary>
+    public bool IsIdle => m_RequestQueue.Count == 0;
+
+    public IFunctions FunctionsInstance => m_FirebaseFunctions ??= App.Service<IFunctions>();
+
+    private static DataManager Data => DataManager.Instance;
+
+    private static GameManager Screens => GameManager.Instance;
+
+    public static bool IsError(Task task) => !task.IsCompletedSuccessfully;
+
+    public RequestTask RequestFunction(string function, Dictionary<string, string>? dictionary, Action<string, bool> handler) =>
+        new(function, dictionary, handler);
+
+    public void AddRequest(RequestTask task) => m_RequestQueue.Enqueue(task);
+
+    public Dictionary<string, string> GetDefaultDictionary(string apiType) => ToDictionary(Request.To("", apiType));
+
+    /// <summary>Whether the server refused the operation; if so, the player is told why.</summary>
+    public bool IsResultError(string reply, Action? retryAction = null)
+    {
+        var error = ReplyNodes.Parse(reply)["ERROR"].AsInt();
+        ResultErrors.Show(error, retryAction);
+        return error != Constants.kERROR_NONE;
+    }
+
+    public int GetResultCode(string reply) => ReplyNodes.Parse(reply)["RESULT"].AsInt();
+
+    public void NetworkErrorPopup(Action? action) =>
+        PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
+
+    public void UpdateUserData(string json) => Data.Merge(ReplyNodes.Parse(json), setsClock: true);
+
+    /// <summary>A ready-made handler, which merges a successful reply and calls back.</summary>
+    public void ResUpdateUserData(bool isError, string reply, Action? callback)
+    {
+        if (isError || IsResultError(reply)) return;
+
+        UpdateUserData(reply);
+        callback?.Invoke();
+    }
+
+    public override void DisposeObject() => m_FirebaseFunctions = null;
+
+    protected override void OnUpdate()
+    {
+        if (m_IsRequest || IsIdle) return;
+
+        // The head stays queued while it runs, so that a handler's own request lines up behind it.
+        m_IsRequest = true;
+        var task = m_RequestQueue.Peek();
+        Screens.Show<UINetworkProgress>();
+
+        // Added only now, because a sign-in ahead in the queue changes it.
+        if (task.Dictionary != null && Data.UserData != null) task.Dictionary["CSRF_TOKEN"] = Data.UserData.CSRF_TOKEN;
+        StartTask(FunctionCall.Run(task.Function, task.Dictionary, reply => Settle(task, reply)));
+    }
+
+    private void Settle(RequestTask task, string? reply)
+    {
+        try
+        {
+            Screens.Hide<UINetworkProgress>();
+            task.Handler(reply ?? "", reply == null);
+        }
+        finally
+        {
+            // What waited behind a failed request counted on its success.
+            if (reply == null) m_RequestQueue.Clear();
+            else m_RequestQueue.Dequeue();
+            m_IsRequest = false;
+        }
+    }
+
+    private void Enqueue(Request request, Action<string, bool> handler) =>
+        AddRequest(RequestFunction(request.Function, ToDictionary(request), handler));
+
+    /// <summary>Issues an operation whose reply is merged.</summary>
+    /// <param name="refused">Runs after a result error.</param>
+    /// <param name="again">Issues the operation anew, where that takes more than sending the same request.</param>
+    private void Send(Request request, OnFailure policy, Action? merged, Action? refused = null, Action? again = null) =>
+        Exchange(request, policy, refused, again, reply =>
+        {
+            UpdateUserData(reply);
+            merged?.Invoke();
+        });
+
+    private void Send(Request request, OnFailure policy, Action<bool>? callback) =>
+        Send(request, policy, () => callback?.Invoke(true), () => callback?.Invoke(false));
+
+    private void Exchange(Request request, OnFailure policy, Action? refused, Action? again, Action<string> succeeded)
+    {
+        again ??= () => Exchange(request, policy, refused, null, succeeded);
+        Enqueue(request, (reply, isError) =>
+        {
+            if (isError)
+            {
+                if (policy != OnFailure.Silent) NetworkErrorPopup(again);
+            }
+            else if (IsResultError(reply, policy == OnFailure.Retry ? again : null)) refused?.Invoke();
+            else succeeded(reply);
+        });
+    }
+
+    private static Action RedrawingBalances(Action? callback) => () =>
+    {
+        Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        callback?.Invoke();
+    };
+
+    private Dictionary<string, string> ToDictionary(Request request)
+    {
+        var dictionary = new Dictionary<string, string> { ["UUID"] = FirebaseManager.Instance.GetUUID() };
+        if (request.HasServerVersion) dictionary["SERVER_VERSION"] = Data.ServerVersion.ToString(CultureInfo.InvariantCulture);
+        if (request.ApiType != null) dictionary["API_TYPE"] = request.ApiType;
+        if (request.HasLocalTime) dictionary["LOCAL_DT"] = GetCurrentLocalTime().ToString(CultureInfo.InvariantCulture);
+        foreach (var (key, value) in request.Values) dictionary[key] = value;
+        return dictionary;
+    }
+}
