@@ -130,6 +130,7 @@ public sealed class OperationTests : SignedInTest
             Assert.NotEqual(0, friend.User.INVITE.DT);
         }
 
+        Game.World.MakeCurrent();
         Do(Network.ReqGetInviteList);
         Do(Network.ReqGetInviteList);
         Assert.Single(Data.UserInviteData.RECOMMENDER);
