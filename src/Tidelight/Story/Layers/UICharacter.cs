@@ -1,0 +1,4 @@
+namespace Tidelight;
+
+/// <summary>A layer of the story.</summary>
+public sealed class UICharacter : UIBaseCharacter;
