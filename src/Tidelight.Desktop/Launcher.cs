@@ -1,0 +1,57 @@
+using System.Globalization;
+using Tidelight.Server;
+using Velmora;
+
+namespace Tidelight.Desktop;
+
+/// <summary>Brings up the window, the built-in server and the game, and takes them down again.</summary>
+internal static class Launcher
+{
+    private static readonly Vector2 Screen = new(720, 1280);
+
+    public static void Play(PlayOptions options)
+    {
+        var content = FindContent();
+        using var log = OpenLog(options.DataFolder);
+        using var window = new GameWindow(options.Renderer, Screen, log);
+        using var server = options.Server != null ? null : GameServer.Start(new ServerOptions
+        {
+            ContentFolder = content.Root,
+            DataFolder = Path.Combine(options.DataFolder, "server"),
+            Log = line => log.Write(LogLevel.Error, line),
+        });
+
+        var settings = new WorldSettings(window, content, options.DataFolder) { ScreenSize = Screen, Language = DeviceLanguage() };
+        var address = Task.FromResult(options.Server ?? server!.Url);
+        using var world = new World(GameSetup.Configure(settings, address, options.Server?.Authority ?? "local"));
+        if (options.Language != null) LocalizationSettings.Instance.SetLanguage(options.Language);
+        world.Templates.Find("Scenes/Main")!.Instantiate();
+        window.Run(world);
+    }
+
+    private static ContentFolder FindContent()
+    {
+        try
+        {
+            return ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartupException(error.Message);
+        }
+    }
+
+    private static LogFile OpenLog(string dataFolder)
+    {
+        try
+        {
+            return new LogFile(Directory.CreateDirectory(dataFolder).FullName);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {dataFolder} cannot be written to: {error.Message}");
+        }
+    }
+
+    private static string DeviceLanguage() => CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];
+}

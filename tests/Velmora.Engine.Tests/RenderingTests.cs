@@ -1,0 +1,143 @@
+using SkiaSharp;
+using Velmora.Driver;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private const int Side = 100;
+
+    private static readonly Pixel Black = new(0, 0, 0, 255), Red = new(255, 0, 0, 255), Green = new(0, 255, 0, 255);
+
+    private readonly SceneDriver _game = new(
+        new DriverOptions { ScreenSize = new Vector2(Side) }, settings => settings with { DesignSize = new Vector2(Side) });
+
+    public void Dispose() => _game.Dispose();
+
+    // Each fixture is green at the middle.
+    [Theory]
+    [InlineData("""<Box size="50" paint="#FF0000" /><Box size="50" paint="#00FF00" />""")]
+    [InlineData("""<Box size="50" paint="#00FF00" depth="1" /><Box size="50" paint="#FF0000" />""")]
+    [InlineData("""<Box size="50" paint="#00FF00"><Box size="50" paint="#FF0000" depth="-1" /></Box>""")]
+    [InlineData("""
+        <Panel depth="1"><Panel depth="3"><Box size="50" paint="#00FF00" /></Panel></Panel>
+        <Panel depth="2"><Box size="50" paint="#FF0000" depth="9" /></Panel>
+        """)]
+    [InlineData("""<Box size="50" paint="#00FF00" /><Widget alpha="0"><Box size="50" paint="#FF0000" /></Widget>""")]
+    [InlineData("""<Object yaw="180"><Box at="20,0" size="50" paint="#00FF00" pivot="Right" /></Object>""")]
+    public void What_lies_on_top_is_decided_by_panels_then_siblings(string widgets)
+    {
+        _game.Build($"<Object>{widgets}</Object>");
+        Assert.Equal(Green, At(_game.Capture(), 0, 0));
+    }
+
+    // Each fixture shows red left of the middle only.
+    [Theory]
+    [InlineData("""<Panel clipping="Rectangle" size="40" pivot="Right"><Box size="80" paint="#FF0000" /></Panel>""")]
+    [InlineData("""<Panel name="masked" clipping="Texture" size="80"><Box size="100" paint="#FF0000" /></Panel>""")]
+    [InlineData("""<Box size="80" paint="#FF0000" fillMode="Horizontal" fillAmount="0.5" />""")]
+    public void Clipping_and_filling_cut_a_widget(string widget)
+    {
+        var scene = _game.Build($"<Object>{widget}</Object>");
+        scene.Find("masked")?.Get<Panel>()!.ClipTexture = Texture.FromPixels(4, 1, [Green, Green, default, default]);
+
+        var picture = _game.Capture();
+
+        Assert.Equal([Black, Red, Black], [At(picture, -45, 0), At(picture, -20, 0), At(picture, 20, 0)]);
+    }
+
+    [Fact]
+    public void Tagged_Korean_text_is_drawn_in_its_colours_with_real_letters()
+    {
+        var label = _game.Build("""<Label literal="[FF0000]등[-][00FF00]대[-]" color="#FFFFFF" fontSize="44" bold="true" />""").Get<Label>()!;
+        var pixels = _game.Capture().GetPixels();
+
+        // Without a Korean face both letters would be the same empty box.
+        var (left, right) = (pixels.Where((_, i) => i % Side < Side / 2).ToList(), pixels.Where((_, i) => i % Side >= Side / 2).ToList());
+        Assert.Equal("등대", label.PlainText);
+        Assert.True(left.Contains(Red) && !left.Contains(Green) && right.Contains(Green) && !right.Contains(Red));
+        label.Text = "[FF0000]빛[-][00FF00]대[-]";
+        Assert.NotEqual(pixels, _game.Capture().GetPixels());
+    }
+
+    [Theory]
+    [InlineData("등대의 불이 꺼졌다", 150, "등대의 불이|꺼졌다")]
+    [InlineData("¿Quién apagó el faro?", 150, "¿Quién|apagó el|faro?")]
+    [InlineData("[b]one[/b]\n\n[two]", 0, "one||[two]")]
+    [InlineData("MMMMMM", 80, "MMM|MMM")]
+    public void Rows_break_between_words(string text, float width, string rows)
+    {
+        var layout = new TextLayout(text, new TextStyle(FontFamily.Sans, 28), width);
+        Assert.Equal(rows, string.Join('|', layout.Rows));
+    }
+
+    [Fact]
+    public void A_label_shrinks_to_fit_or_grows()
+    {
+        var label = _game.Build("""<Label size="120,30" literal="harbour light" />""").Get<Label>()!;
+        Assert.InRange(label.Layout.Style.Size, 17, 27);
+        Assert.Single(label.Layout.Rows);
+
+        label.Overflow = Overflow.GrowHeight;
+        Assert.Equal(2 * 28 * 1.3, label.Height, 0.01);
+    }
+
+    [Fact]
+    public void Repainting_only_the_changes_gives_the_same_picture_as_painting_everything()
+    {
+        var root = _game.Build("""<Panel clipping="Rectangle" size="90"><Label literal="tide" /></Panel>""");
+        for (var i = 0; i < 8; i++)
+            new SceneObject("box", root.Transform).Add(new Box { Size = new Vector2(30), Paint = new Color(i % 2, i / 2 % 2, i / 4) });
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World);
+        var viewport = new Area(Vector2.Zero, new Vector2(Side));
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var child = root.Transform.Children[Chance.Between(0, 8)];
+            switch (Chance.Between(0, 3))
+            {
+                case 0: child.Position = new Vector2(Chance.Between(-40, 40), Chance.Between(-40, 40)); break;
+                case 1: child.SiblingIndex = Chance.Between(0, 8); break;
+                case 2: child.Object.SetActive(!child.Object.ActiveSelf); break;
+                default: child.Object.Widget!.Alpha = Chance.Between(0, 2) / 2f; break;
+            }
+            renderer.Draw(surface.Canvas, viewport);
+            using var image = surface.Snapshot();
+            Assert.Equal(_game.Capture().GetPixels(), Texture.Decode(image.Encode().ToArray())!.GetPixels());
+        }
+        Assert.False(renderer.Draw(surface.Canvas, viewport));
+    }
+
+    [Fact]
+    public void Decoded_pictures_stay_under_their_bound_and_come_back_when_needed()
+    {
+        var assets = _game.World.Assets;
+        assets.Pictures.Bound = 3 * 4 * 16;
+        var picture = _game.Build("""<Picture size="50" />""").Get<Picture>()!;
+        foreach (var key in new byte[] { 1, 2, 3, 4, 5, 6, 1 })
+        {
+            picture.Texture = assets.Compose(key, 4, 4, () => [.. Enumerable.Repeat(new Pixel(key, 0, 0, 255), 16)]);
+            Assert.Equal(key, At(_game.Capture(), 0, 0).R);
+            Assert.True(assets.Pictures.Bytes <= assets.Pictures.Bound);
+        }
+    }
+
+    [Theory]
+    [InlineData(MaterialKind.Blur, "_Distance", 0.02f)]
+    [InlineData(MaterialKind.Refraction, "_Magnitude", 0.1f)]
+    [InlineData(MaterialKind.Hologram, "_Alpha", 0.9f)]
+    public void A_material_changes_a_picture_by_its_parameter(MaterialKind kind, string parameter, float value)
+    {
+        var picture = _game.Build("<Picture />").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(40, 40, [.. Enumerable.Range(0, 1600).Select(i => i % 40 < 20 ? Red : Green)]);
+        picture.Material = new Material(kind);
+        var before = _game.Capture().GetPixels();
+
+        picture.Material.SetFloat(parameter, value);
+
+        Assert.NotEqual(before, _game.Capture().GetPixels());
+    }
+
+    private static Pixel At(Texture picture, int x, int y) => picture.GetPixels()[(y + Side / 2) * Side + x + Side / 2];
+}

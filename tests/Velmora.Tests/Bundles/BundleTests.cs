@@ -1,0 +1,128 @@
+using System.Text;
+using static Velmora.BundleManager.kRESULT_TYPE;
+
+namespace Velmora.Tests;
+
+public sealed class BundleTests : IDisposable
+{
+    private readonly FrameworkRig _game = new();
+    private readonly LoopbackFiles _server = new();
+    private readonly List<BundleManager.kRESULT_TYPE> _results = [];
+
+    public BundleTests()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(App.StreamingFolder, "Android")))
+            _server.Files["AOS/5/" + Path.GetFileName(file)] = File.ReadAllBytes(file);
+    }
+
+    private static BundleManager Bundles => BundleManager.Instance;
+
+    private static bool HasTables => ResourceManager.Instance.LoadBundleJson("Scripts", "scripts/value") != null;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void Built_in_bundles_load_without_a_download()
+    {
+        Assert.Equal(None, Check(isServer: false));
+        var count = Bundles.GetLoadPacketCount();
+        Assert.Equal(Enumerable.Repeat(ProceedToTheNext, count), Run(() => Bundles.ReqBundleLoad(null)));
+
+        Assert.True(HasTables);
+        Assert.Equal(AlreadyAllExist, Check(isServer: false));
+    }
+
+    [Fact]
+    public void A_server_s_bundles_are_downloaded_once_into_the_cache()
+    {
+        Assert.Equal(NeedToAll, Check(isServer: true));
+        Assert.True(Bundles.GetDownloadSize() > 1);
+        Run(() => Bundles.ReqBundleDownload(null));
+        Assert.False(HasTables);
+        Bundles.DisposeObject();
+
+        _server.Requests.Clear();
+        Assert.Equal(None, Check(isServer: true));
+        Run(() => Bundles.ReqBundleLoad(null));
+
+        Assert.True(HasTables);
+        Assert.Equal(["GET AOS/5/BundleData.json"], _server.Requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cut_off_or_altered_download_is_an_error_and_leaves_the_cache_sound(bool isCutOff)
+    {
+        const string path = "AOS/5/scripts";
+        if (isCutOff) _server.CutOff = path;
+        else _server.Files[path][100] ^= 1;
+        Check(isServer: true);
+
+        Assert.Equal(Error, Run(() => Bundles.ReqBundleDownload(null))[^1]);
+        Assert.False(Directory.Exists(Path.Combine(App.DataFolder, "Bundles", "scripts")));
+
+        _server.CutOff = null;
+        if (!isCutOff) _server.Files[path][100] ^= 1;
+        Assert.Equal(NeedToPart, Check(isServer: true));
+        Run(() => Bundles.ReqBundleDownload(null));
+        Assert.DoesNotContain(Error, Run(() => Bundles.ReqBundleLoad(null)));
+        Assert.True(HasTables);
+    }
+
+    [Theory]
+    [InlineData("""{"MANIFEST_NAME":"../escaped","HASH":"00000000000000000000000000000001"}""")]
+    [InlineData("""{"MANIFEST_NAME":"Android","HASH":"00000000000000000000000000000001"}""")]
+    [InlineData("""{"MANIFEST_NAME":"Android","HASH":"?"}""")]
+    [InlineData("<html>")]
+    public void A_bad_bundle_list_is_an_error(string list)
+    {
+        _server.Files["AOS/5/BundleData.json"] = Encoding.UTF8.GetBytes(list);
+
+        Assert.Equal(Error, Check(isServer: true));
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, "escaped")));
+    }
+
+    [Fact]
+    public void Packets_run_one_after_another_and_a_failure_does_not_stop_them()
+    {
+        var events = new List<string>();
+        PacketManager.OnConnect.Add(isBusy => events.Add($"{isBusy}"));
+        _server.Files["text"] = "tide"u8.ToArray();
+        TextPacket Add(string path)
+        {
+            var packet = new TextPacket((error, text) => events.Add(error == "" ? text : "error"));
+            packet.SetPath($"{_server.Url}/{path}");
+            PacketManager.Instance.AddPacket(packet);
+            return packet;
+        }
+
+        Add("missing");
+        Add("text").AddBody("{}");
+        Add("text").AddParameter("a", "b c");
+        _game.RunUntilIdle();
+
+        Assert.Equal(["True", "error", "True", "tide", "True", "tide", "False"], events);
+        Assert.Equal(["GET missing", "POST text application/json {}", "POST text application/x-www-form-urlencoded a=b+c"], _server.Requests);
+    }
+
+    private BundleManager.kRESULT_TYPE Check(bool isServer) => Assert.Single(Run(() =>
+    {
+        Bundles.ResetDownloadPacket();
+        Bundles.ResetLoadPacket();
+        Bundles.Initialization(5, isServer, _server.Url);
+        Bundles.ReqBundleData("BundleData.json", onlyNonCacheBundle: false, _results.Add);
+    }));
+
+    private List<BundleManager.kRESULT_TYPE> Run(Action start)
+    {
+        _results.Clear();
+        start();
+        _game.RunUntilIdle();
+        return _results;
+    }
+}
