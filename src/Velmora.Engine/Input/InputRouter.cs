@@ -22,6 +22,9 @@ public sealed class InputRouter
     public bool WasBackPressed { get; private set; }
     public Collider? PressedCollider { get; private set; }
 
+    /// <summary>Whether the current or last press landed on a <see cref="SystemView"/>.</summary>
+    public bool IsOnSystemView { get; private set; }
+
     /// <summary>The text field that takes the keyboard.</summary>
     public TextInput? Focused
     {
@@ -51,8 +54,9 @@ public sealed class InputRouter
 
     public void PressKey(Key key) => _events.Enqueue(() =>
     {
-        if (key == Key.Back) WasBackPressed = true;
-        else Focused?.PressKey(key);
+        if (key != Key.Back) Focused?.PressKey(key);
+        else if (_world.FindAll<SystemView>().LastOrDefault(view => view.TakesBackKey) is { } view) view.PressBack();
+        else WasBackPressed = true;
     });
 
     /// <summary>The colliders under a screen point, topmost first.</summary>
@@ -93,6 +97,7 @@ public sealed class InputRouter
         Position = _pressPosition = position;
         IsHeld = WasPressed = true;
         PressedCollider = Pick(position).FirstOrDefault();
+        IsOnSystemView = PressedCollider?.Object.GetInParents<SystemView>() != null;
         _control = PressedCollider?.Object.Get<Control>() is { IsLive: true } control ? control : null;
         _scrollView = _control is Slider ? null : PressedCollider?.Object.GetInParents<ScrollView>();
         if (Focused != _control) Focused = null;

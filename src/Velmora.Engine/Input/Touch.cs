@@ -6,11 +6,11 @@ public static class Touch
     /// <summary>Device pixels from the bottom left corner of the screen.</summary>
     public static Vector2 Position => Router.Position;
 
-    public static bool IsHeld => Router.IsHeld;
+    public static bool IsHeld => Router.IsHeld && !Router.IsOnSystemView;
 
-    public static bool WasPressed => Router.WasPressed;
+    public static bool WasPressed => Router.WasPressed && !Router.IsOnSystemView;
 
-    public static bool WasReleased => Router.WasReleased;
+    public static bool WasReleased => Router.WasReleased && !Router.IsOnSystemView;
 
     /// <summary>The collider that the current or last press landed on.</summary>
     public static Collider? PressedCollider => Router.PressedCollider;

@@ -1,12 +1,17 @@
 using System.Net;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Velmora.Platform;
 
 namespace Velmora;
 
 /// <summary>The framework's small shared operations: row readers, links, time windows, chance and screen geometry.</summary>
 public sealed class UtilManager : SingletonObject<UtilManager>
 {
+    public const string kANDROID_API_LEVEL_CLASS = "android/os/Build$VERSION";
+    public const string kANDROID_API_LEVEL_CLASS_FIELD_NAME = "SDK_INT";
+    public const string kANDROID_API_LEVEL_CLASS_FIELD_SIG = "I";
+
     /// <summary>The largest area that screens are laid out for, in design pixels.</summary>
     public static readonly Vector2 ScreenMaxSize = new(720, 1560);
 
@@ -65,6 +70,11 @@ public sealed class UtilManager : SingletonObject<UtilManager>
     public string GetNewGuid() => Convert.ToBase64String(Guid.NewGuid().ToByteArray()).Replace("/", "");
 
     public void KillApp() => App.Quit();
+
+    public void Vibrator() => VibrationManager.Instance.Vibrate(milliseconds: 200, amplitude: 65);
+
+    public int GetAndoridAPILevel() => App.Service<INativeBridge>()
+        .GetStaticField<int>(kANDROID_API_LEVEL_CLASS, kANDROID_API_LEVEL_CLASS_FIELD_NAME, kANDROID_API_LEVEL_CLASS_FIELD_SIG);
 
     /// <summary>Saves the screen in the data folder and gives the file's path.</summary>
     public string ScreenShot()

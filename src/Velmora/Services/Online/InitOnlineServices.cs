@@ -1,0 +1,39 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>Starts the platform's online services, for which the game does not wait.</summary>
+public sealed class InitOnlineServices : SingletonGameObject<InitOnlineServices>
+{
+    private const string kEXCEPTION_MESSAGE_FORMAT = "The online services failed to initialize: {0}";
+
+    public string m_Environment = "production";
+
+    public event Action? OnInitCompleted;
+
+    public event Action? OnInitCanceled;
+
+    public event Action? OnInitFaulted;
+
+    public void Initialization()
+    {
+        var services = App.Service<IOnlineServices>();
+        if (services.IsInitialized) return;
+        try
+        {
+            services.InitializeAsync(m_Environment).WhenDone(InitResultCallback);
+        }
+        catch (Exception error)
+        {
+            LogFailure(error);
+        }
+    }
+
+    public void InitResultCallback(Task task)
+    {
+        if (task.Exception is { } error) LogFailure(error.GetBaseException());
+        (task.IsCompletedSuccessfully ? OnInitCompleted : task.IsCanceled ? OnInitCanceled : OnInitFaulted)?.Invoke();
+    }
+
+    private static void LogFailure(Exception error) => Log.Error(string.Format(kEXCEPTION_MESSAGE_FORMAT, error.Message));
+}
