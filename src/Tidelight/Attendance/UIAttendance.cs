@@ -1,7 +1,83 @@
+using static Tidelight.EventTrackingManager;
+
 namespace Tidelight;
 
-/// <summary>The daily rewards.</summary>
+/// <summary>The calendar of daily rewards, which offers today's by itself when it has not been collected.</summary>
 public sealed class UIAttendance : SLayer
 {
     public enum kNOTIFY { Lobby, FloatingMenu }
+
+    public const int kMAX_DAY = 7;
+
+    private const string kTABLE_PATH = "Scripts/ATTENDANCE";
+
+    private readonly CellList<UIAttendanceSlot> m_List = new(Constants.kPREFAB_UI_ATTENDANCE_SLOT);
+
+    private Label m_LabelOfTitle = null!;
+    private Grid m_Grid = null!;
+    private Toggle m_ToggleNotToday = null!;
+    private SceneObject m_RootOfDeco = null!;
+    private Sprite m_SpriteOfDeco = null!;
+    private Label m_LabelOfDeco = null!;
+
+    private static DataManager Data => DataManager.Instance;
+
+    public override void Notify(Enum value) => UpdateUI(isIgnoreToggle: EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.FloatingMenu);
+
+    public override void OnEscapeEvent()
+    {
+        if (m_List.Any(slot => slot.IsAnimating)) return;
+        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.QuitAttendance);
+        GameManager.Instance.Pop(this);
+    }
+
+    public override void DisposeObject()
+    {
+        m_List.Clear();
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.QuitAttendance);
+        base.DisposeObject();
+    }
+
+    public void OnTouchNotToday()
+    {
+        Data.ConfigData.IGNORE_ATTENDANCE_UI = m_ToggleNotToday.Value;
+        Data.SaveConfigData();
+    }
+
+    private static AttendanceData? FindSeason() =>
+        UtilManager.Instance.ParseToBundleJson<AttendanceData>(kBUNDLE.Scripts, kTABLE_PATH).Find(row => row.ACTIVE);
+
+    // A new season, or a finished one, starts again at the first day.
+    private static int GetNextDay(AttendanceData season, Attendance progress) =>
+        progress.INDEX == season.INDEX && progress.COUNT < kMAX_DAY ? progress.COUNT + 1 : 1;
+
+    private void UpdateUI(bool isIgnoreToggle)
+    {
+        m_ToggleNotToday.SetSilently(Data.ConfigData.IGNORE_ATTENDANCE_UI);
+        var isReward = UtilManager.Instance.IsDifferentDay(Data.Attendance.DT, NetworkManager.Instance.GetCurrentUTCTime());
+        var isUnwanted = !isReward && !isIgnoreToggle && m_ToggleNotToday.Value;
+        if (isUnwanted || FindSeason() is not { } season)
+        {
+            GameManager.Instance.Pop(this);
+            return;
+        }
+
+        EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.ShowAttendance);
+        var rewardOrder = isReward ? GetNextDay(season, Data.Attendance) : Data.Attendance.COUNT;
+        m_List.Clear();
+        foreach (var day in season.REWARD) m_List.Add(m_Grid).UpdateUI(day, rewardOrder, isReward);
+        m_Grid.Reposition();
+        m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(season.TITLE_STRING);
+        UpdateDeco(season.DECO);
+    }
+
+    private void UpdateDeco(AttendanceDecoData? deco)
+    {
+        m_RootOfDeco.SetActive(deco is { IMAGE_NAME.Length: > 0 });
+        if (deco is not { IMAGE_NAME.Length: > 0 }) return;
+        m_SpriteOfDeco.SpriteName = deco.IMAGE_NAME;
+        m_SpriteOfDeco.SizeToTexture();
+        m_LabelOfDeco.Text = TextManager.Instance.GetBundleText(deco.DECO_STRING);
+    }
 }

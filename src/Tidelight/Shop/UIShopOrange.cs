@@ -1,7 +1,50 @@
 namespace Tidelight;
 
-/// <summary>Sells a missing story item.</summary>
+/// <summary>Sells the story item that a choice needs, and then lets the choice go ahead.</summary>
 public sealed class UIShopOrange : SLayer
 {
-    public void UpdateUI(int itemCode, int qty, Action? callback) => throw new NotImplementedException();
+    private readonly CellList<UIItemSlot> m_ItemSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+    private ShopData? m_ShopData;
+    private Action? m_CallbackPurchaseComplete;
+
+    private Label m_LabelOfName = null!;
+    private Transform m_TransOfItem = null!;
+    private SceneObject m_RootOfBtnPurchase = null!;
+    private UIPriceTag m_Price = null!;
+
+    public void UpdateUI(int itemCode, int qty, Action? callback)
+    {
+        m_CallbackPurchaseComplete = callback;
+        m_ShopData = DataManager.Instance.GetShopData(itemCode);
+        m_LabelOfName.Text = TextManager.Instance.GetBundleText(itemCode);
+        m_RootOfBtnPurchase.SetActive(m_ShopData != null);
+        m_Price.UpdateUI(m_ShopData?.PAYMENT);
+        m_ItemSlot.Clear();
+        m_ItemSlot.Add(m_TransOfItem).UpdateUI(itemCode, qty);
+    }
+
+    public void OnTouchPurchase()
+    {
+        if (m_ShopData == null) return;
+        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.PURCHASE);
+        NetworkManager.Instance.ReqBuyNonIap(m_ShopData, () =>
+        {
+            Callback.RunOnce(ref m_CallbackPurchaseComplete);
+            OnEscapeEvent();
+            GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        });
+    }
+
+    public override void OnEscapeEvent()
+    {
+        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        GameManager.Instance.Pop(this);
+        StoryOverlay.ResumeChoice();
+    }
+
+    public override void DisposeObject()
+    {
+        m_ItemSlot.Clear();
+        base.DisposeObject();
+    }
 }

@@ -1,0 +1,74 @@
+namespace Tidelight;
+
+/// <summary>A poster that sells one row of the shop, perhaps only until a countdown runs out and closes it.</summary>
+public abstract class UIShopOffer : SLayer
+{
+    private const int kTEXT_TIME_LEFT = 7093;
+    private const int kTEXT_ENDED_TOAST = 7094;
+
+    private readonly SecondTicker m_Interval = new();
+    private ShopData? m_ShopData;
+    private Func<float>? m_RemainTime;
+    private bool m_IsSoldOut;
+
+    private Sprite m_SpriteOfOffer = null!;
+    private SceneObject m_RootOfTimer = null!;
+    private Label m_LabelOfTimer = null!;
+    private Sprite m_SpriteOfPurchase = null!;
+    private SceneObject m_RootOfOpen = null!;
+    private SceneObject m_RootOfEnded = null!;
+    private UIPriceTag m_Price = null!;
+
+    public override void OnEscapeEvent()
+    {
+        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        GameManager.Instance.Pop(this);
+    }
+
+    public void OnTouchPurchase()
+    {
+        if (m_IsSoldOut || m_ShopData == null) Toast.Show(kTEXT_ENDED_TOAST);
+        else ShopPurchase.Ask(m_ShopData, () => GameManager.Instance.Pop(this));
+    }
+
+    /// <summary>The seconds left of an offer that began at a moment and lasts as long as a tunable value says.</summary>
+    protected static Func<float> Countdown(int durationKey, long startDT) =>
+        () => DataManager.Instance.GetValueData(durationKey) - NetworkManager.Instance.GetPastSec(startDT);
+
+    /// <summary>Shows the first row of a type. Without a countdown the offer has no time limit.</summary>
+    protected void UpdateOffer(kSHOP_TYPE type, Func<float>? countdown, bool isOwned = false)
+    {
+        m_RemainTime = countdown;
+        m_Interval.Reset();
+        m_ShopData = DataManager.Instance.GetShopDatas(type).FirstOrDefault();
+        m_IsSoldOut = isOwned || m_ShopData == null || countdown?.Invoke() <= 0;
+
+        if (m_ShopData != null) ShopArt.ShowPackage(m_SpriteOfOffer, m_ShopData);
+        m_SpriteOfPurchase.SpriteName = m_IsSoldOut ? ShopArt.kCLOSED_BUTTON : ShopArt.kPAYMENT_BUTTON;
+        m_RootOfOpen.SetActive(!m_IsSoldOut);
+        m_RootOfEnded.SetActive(m_IsSoldOut);
+        m_Price.UpdateUI(m_ShopData?.PAYMENT);
+        m_RootOfTimer.SetActive(!m_IsSoldOut && countdown != null);
+        StepCountdown();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsSoldOut && m_Interval.Tick()) StepCountdown();
+    }
+
+    private void StepCountdown()
+    {
+        if (m_RemainTime == null) return;
+
+        // The time shown is the one at the next step, so the offer is never up after it has ended.
+        var seconds = m_RemainTime() - 1;
+        if (seconds < 0)
+        {
+            OnEscapeEvent();
+            return;
+        }
+        var minutes = (int)seconds / 60;
+        m_LabelOfTimer.Text = TextManager.Instance.GetBundleText(kTEXT_TIME_LEFT, $"{minutes / 60:00}", $"{minutes % 60:00}");
+    }
+}
