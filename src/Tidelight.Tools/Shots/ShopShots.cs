@@ -19,7 +19,7 @@ public sealed class ShopShots : IShotSet
             account.StoryPackage[UIShopStoryPackage.kPACKAGE_1] = new() { [1] = game.Now };
             account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now - 24 * 60 * Minute };
         });
-        game.Open<UITopbar>(kPREFAB_UI_TOPBAR);
+        game.Open<UITopbar>(kPREFAB_UI_COMMON_TOPBAR);
 
         game.Open<UIShop>(kPREFAB_UI_SHOP);
         Shoot("items");

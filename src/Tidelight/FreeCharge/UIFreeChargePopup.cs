@@ -16,7 +16,7 @@ public sealed class UIFreeChargePopup : SLayer
         base.Initialization();
         foreach (var type in OfferwallManager.Instance.GetOfferwallList())
         {
-            if (type == kFLAG_OFFERWALL.TOVRIN && !TovrinManager.Instance.IsInit) continue;
+            if (type == kFLAG_OFFERWALL.TOVRIN && !TovrinManager.Instance.IsInit()) continue;
             var order = m_ListOfFreeChargingSlot.Count + 1;
             m_ListOfFreeChargingSlot.Add(m_Grid).UpdateUI(type, order);
         }
