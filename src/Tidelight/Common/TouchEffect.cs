@@ -1,9 +1,14 @@
-using Velmora;
-
 namespace Tidelight;
 
-/// <summary>The sparkle of a touch.</summary>
+/// <summary>The pooled sparkle that answers every finished touch.</summary>
 public sealed class TouchEffect : SObject
 {
-    public override void DisposeObject() => throw new NotImplementedException();
+    private Particles m_Particle = null!;
+
+    public override void DisposeObject() => PoolManager.Instance.Push(this);
+
+    protected override void OnUpdate()
+    {
+        if (!m_Particle.IsPlaying) DisposeObject();
+    }
 }
