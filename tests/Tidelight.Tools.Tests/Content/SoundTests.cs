@@ -5,7 +5,7 @@ namespace Tidelight.Tools.Tests.Content;
 
 public sealed class SoundTests : IDisposable
 {
-    private const int Rate = Mixer.SampleRate;
+    private const int Rate = Mixdown.SampleRate;
 
     // The last note is still sounding, and the room still ringing, when the two seconds end.
     private const string RingingLoop = "tempo 120\nreverb .4 2\ntrack pad attack=.1\nr:2 A2 |";
@@ -35,7 +35,7 @@ public sealed class SoundTests : IDisposable
     [InlineData("tempo 240\nmeter 2\nchord Low C3 A3\nchord High C4 A4\nchanges Low High\nphrase top 2:2 |\ntrack sine\n$top x2", 330)]
     public void A_second_of_notes_has_the_written_pitch_and_length(string text, int cycles)
     {
-        var samples = Mixer.Effect(ScoreReader.Read("tune", text));
+        var samples = Mixdown.Effect(ScoreReader.Read("tune", text));
 
         Assert.InRange(samples.Length, Rate, Rate * 1.06);
         Assert.InRange(Enumerable.Range(1, Rate - 1).Count(i => samples[i - 1] <= 0 && samples[i] > 0), cycles - 2, cycles + 2);
@@ -44,7 +44,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Effects_are_equally_loud_however_they_are_written()
     {
-        static float Peak(string text) => Mixer.Effect(ScoreReader.Read("tune", text)).Max();
+        static float Peak(string text) => Mixdown.Effect(ScoreReader.Read("tune", text)).Max();
 
         Assert.Equal(Peak("track sine volume=5\nA4"), Peak("track sine volume=.01\nA4"), .001);
         Assert.InRange(Peak("track noise grains=20 volume=10\n3000hz"), .01, .71);

@@ -17,7 +17,7 @@ public static class Reverb
         foreach (var length in DiffuserLengths) Diffuse(input, length);
 
         var lines = Array.ConvertAll(LineLengths, length => new float[length]);
-        var losses = Array.ConvertAll(LineLengths, length => (float)Math.Pow(.001, length / (seconds * Mixer.SampleRate)));
+        var losses = Array.ConvertAll(LineLengths, length => (float)Math.Pow(.001, length / (seconds * Mixdown.SampleRate)));
         var echoes = new float[lines.Length];
         var wet = (float)share / 2;
         for (var i = 0; i < input.Length; i++)

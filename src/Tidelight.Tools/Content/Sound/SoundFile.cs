@@ -7,13 +7,13 @@ public static class SoundFile
 {
     /// <summary>A score in a folder "BGM" becomes a stereo ogg loop, any other a mono wav effect.</summary>
     public static BuildStep Step(string source, string output) => Path.GetFileName(Path.GetDirectoryName(source)) == "BGM"
-        ? new(Path.ChangeExtension(output, ".ogg"), [source], path => WriteOgg(Mixer.Loop(Read(source)), path))
-        : new(Path.ChangeExtension(output, ".wav"), [source], path => WriteWav(Mixer.Effect(Read(source)), path));
+        ? new(Path.ChangeExtension(output, ".ogg"), [source], path => WriteOgg(Mixdown.Loop(Read(source)), path))
+        : new(Path.ChangeExtension(output, ".wav"), [source], path => WriteWav(Mixdown.Effect(Read(source)), path));
 
     private static Score Read(string source) => ScoreReader.Read(source, File.ReadAllText(source));
 
     private static void WriteOgg(float[] stereo, string path) => Encoder.Run(
-        ["-f", "f32le", "-ar", $"{Mixer.SampleRate}", "-ac", "2"],
+        ["-f", "f32le", "-ar", $"{Mixdown.SampleRate}", "-ac", "2"],
         ["-c:a", "libvorbis", "-q:a", "5"],
         path,
         pipe => pipe.Write(MemoryMarshal.AsBytes(stereo.AsSpan())));
@@ -29,8 +29,8 @@ public static class SoundFile
         file.Write(FormatBytes);
         file.Write(Pcm);
         file.Write(Channels);
-        file.Write(Mixer.SampleRate);
-        file.Write(Mixer.SampleRate * SampleBytes);
+        file.Write(Mixdown.SampleRate);
+        file.Write(Mixdown.SampleRate * SampleBytes);
         file.Write(SampleBytes);
         file.Write((short)(SampleBytes * 8));
         file.Write("data"u8);

@@ -3,7 +3,7 @@ namespace Tidelight.Tools.Content.Sound;
 /// <summary>Synthesises single notes.</summary>
 public static class Voice
 {
-    private const int Rate = Mixer.SampleRate;
+    private const int Rate = Mixdown.SampleRate;
 
     // Pitch is worked out once for this many samples; the phase runs on unbroken.
     private const int Block = 64;

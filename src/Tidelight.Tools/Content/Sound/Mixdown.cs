@@ -1,7 +1,7 @@
 namespace Tidelight.Tools.Content.Sound;
 
 /// <summary>Plays a score into samples of even loudness; the same score always gives the same samples.</summary>
-public static class Mixer
+public static class Mixdown
 {
     public const int SampleRate = 44100;
 
