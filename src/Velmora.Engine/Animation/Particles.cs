@@ -12,6 +12,7 @@ public sealed class Particles : Widget
     private float _age;
     private bool _isEmitting;
     private Area _reach;
+    private Vector2 _lastPosition;
 
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
@@ -26,6 +27,9 @@ public sealed class Particles : Widget
 
     /// <summary>Whether it starts as if it had been running for a lifetime.</summary>
     public bool Prewarm { get; set; }
+
+    /// <summary>Whether particles that are under way stay where they are when the system is moved.</summary>
+    public bool StaysBehind { get; set; }
 
     public Vector2 Life { get; set; } = Vector2.One;
     public Vector2 Speed { get; set; }
@@ -57,6 +61,7 @@ public sealed class Particles : Widget
     public void Play()
     {
         var wasPlaying = IsPlaying;
+        FollowMove();
         (_isEmitting, _age) = (Rate > 0, 0);
         for (var i = 0; i < Burst; i++) Emit();
         for (var time = 0f; Prewarm && !wasPlaying && time < Life.Y; time += 0.05f) Advance(0.05f);
@@ -66,7 +71,11 @@ public sealed class Particles : Widget
     /// <summary>Stops emitting; the particles that are under way live on.</summary>
     public void Stop() => _isEmitting = false;
 
-    internal override bool PrepareToDraw() => _particles.Count > 0;
+    internal override bool PrepareToDraw()
+    {
+        FollowMove();
+        return _particles.Count > 0;
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -100,6 +109,15 @@ public sealed class Particles : Widget
     }
 
     private static float Draw(Vector2 range) => Chance.Between(range.X, range.Y);
+
+    private void FollowMove()
+    {
+        if (!StaysBehind) return;
+        var back = Transform.ToLocal(_lastPosition);
+        _lastPosition = Transform.WorldPosition;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles)) particle.Position += back;
+        _reach = new Area(_reach.Min + back, _reach.Max + back);
+    }
 
     private void Advance(float seconds)
     {

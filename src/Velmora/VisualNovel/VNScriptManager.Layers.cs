@@ -204,6 +204,7 @@ public abstract partial class VNScriptManager<T>
     private void PlayEffectAndVibrate(VNStoryData data)
     {
         PlayEffect(data.SOUND.EFFECT);
+        if (data.VIB != 0 && m_Vibration) UtilManager.Instance.Vibrator();
     }
 
     // Nobody taps in auto-play, so an endless effect would stall it.

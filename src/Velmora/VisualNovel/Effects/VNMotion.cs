@@ -13,12 +13,21 @@ public sealed class VNMotion(Widget target, float duration, float value = 0)
     private const float kBOUNCE_SCALE = 1.5f;
     private const float kFLICKER_DELAY = 0.05f;
 
+    /// <summary>How far a light shake reaches on either side.</summary>
+    public static readonly Vector2 kSHAKING = new(5, 5);
+
+    /// <summary>How far the medium and the strong shake reach on either side.</summary>
+    public static readonly Vector2 kMEDIUM_SHAKING = new(15, 70);
+
     public float Length { get; } = VNEffect.LengthOf(duration);
 
     private float Half => Length / 2;
 
     public static VNEffect Move(Transform? item, Vector2 from, Vector2 to, float length) =>
         VNEffect.Over(length, k => item?.Position = Vector2.Lerp(from, to, k));
+
+    /// <summary>A random point within a reach on either side of the origin.</summary>
+    public static Vector2 Scatter(Vector2 reach) => new(Chance.Between(-reach.X, reach.X), Chance.Between(-reach.Y, reach.Y));
 
     public VNEffect FadeOut() => Fade(1, 0, Length);
 
@@ -65,9 +74,8 @@ public sealed class VNMotion(Widget target, float duration, float value = 0)
     public VNEffect SwingUp() => VNEffect.Over(Length, k => target.Transform.Rotation = 90 * k - 90);
 
     /// <summary>Throws an object about within a reach on either side of its origin, and puts it back there.</summary>
-    public VNEffect Shake(Transform? item, Vector2 reach) => VNEffect
-        .EachFrame(Length, () => item?.Position = new Vector2(Chance.Between(-reach.X, reach.X), Chance.Between(-reach.Y, reach.Y)))
-        .Then(() => item?.Position = Vector2.Zero);
+    public VNEffect Shake(Transform? item, Vector2 reach) =>
+        VNEffect.EachFrame(Length, () => item?.Position = Scatter(reach)).Then(() => item?.Position = Vector2.Zero);
 
     /// <summary>Looks closely from the bottom of the screen to its top, then draws back.</summary>
     public VNEffect Tilt(Camera? camera)

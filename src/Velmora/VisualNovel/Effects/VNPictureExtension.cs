@@ -16,6 +16,13 @@ public static class VNPictureExtension
 
     public static bool Shows(this Picture picture, string name) => picture.Texture?.Name == name;
 
+    /// <summary>Puts a material on at a strength, or takes it off at 0.</summary>
+    public static void UseMaterial(this Picture picture, Material material, float strength)
+    {
+        material.SetFloat(material.Parameter, strength);
+        picture.Material = strength > 0 ? material : null;
+    }
+
     /// <summary>Takes back whatever effects have done to the colour, the material and the placing.</summary>
     public static void ResetLook(this Picture picture)
     {

@@ -7,7 +7,6 @@ public class UIBaseScreenEffect : UIBaseVNLayer
 {
     protected const string kBUNDLE_NAME = "ScreenEffect";
     protected const string kBUNDLE_PATH = "Textures/ScreenEffect/{0}";
-    private const float kSHAKING_REACH = 5;
 
     protected Clip? kFLASH_OUT_CLIP;
     protected ClipPlayer? m_Animation;
@@ -104,7 +103,7 @@ public class UIBaseScreenEffect : UIBaseVNLayer
     protected static VNEffect UpdateBounce(VNMotion motion) => motion.Bounce();
 
     protected VNEffect? UpdateShaking(VNMotion motion) =>
-        MainCamera == null ? null : motion.Shake(MainCamera.Transform, new Vector2(kSHAKING_REACH));
+        MainCamera == null ? null : motion.Shake(MainCamera.Transform, VNMotion.kSHAKING);
 
     /// <summary>Starts a clip of the layer's animation, and gives the wait for its end.</summary>
     protected VNEffect PlayClip(string name)
