@@ -1,4 +1,5 @@
 using Tidelight.Server;
+using Velmora;
 
 namespace Tidelight.Driver;
 
@@ -8,8 +9,7 @@ public static class AccountSetup
     // Any time but 0, which means "not yet".
     private const long LongAgo = 1;
 
-    private static readonly Lazy<List<DirectionSeqData>> Episodes = new(() => RecordJson.Read<List<DirectionSeqData>>(
-        File.ReadAllText(Path.Combine(ContentFolder.Locate().Root, "bundles", "Scripts", "DIRECTION_SEQ.json"))));
+    private static readonly Lazy<List<DirectionSeqData>> Episodes = new(() => ReadTable<DirectionSeqData>("DIRECTION_SEQ"));
 
     public static Account Holding(this Account account, kITEM item, int qty) => account.Holding((int)item, qty);
 
@@ -59,4 +59,14 @@ public static class AccountSetup
         account.Tutorial[(int)TutorialData.kTYPE.Lobby] = account.ShopOpenDt = account.Review = LongAgo;
         return account;
     }
+
+    /// <summary>The episode and the line that offer a choice.</summary>
+    internal static (int Episode, int Line) PlaceOfChoice(int group) => Episodes.Value
+        .SelectMany(row => ReadTable<VNStoryData>($"STORY/{row.DIRECTION_FILE}")
+            .Where(line => line.SELECT.GROUP_CODE == group)
+            .Select(line => (row.INDEX, line.INDEX)))
+        .First();
+
+    private static List<T> ReadTable<T>(string name) =>
+        RecordJson.Read<List<T>>(File.ReadAllText(Path.Combine(ContentFolder.Locate().Root, "bundles", "Scripts", name + ".json")));
 }

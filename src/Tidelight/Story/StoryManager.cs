@@ -1,47 +1,133 @@
+using static Tidelight.Constants;
+using static Tidelight.DirectionSeqData;
+
 namespace Tidelight;
 
-/// <summary>The game's story interpreter.</summary>
-public sealed partial class StoryManager : SingletonGameObject<StoryManager>
+/// <summary>The game's story interpreter, which also keeps the episode table and starts, resumes and ends episodes.</summary>
+public sealed partial class StoryManager : VNScriptManager<StoryManager>
 {
-    public void Initialization(bool isUseBundle) => throw new NotImplementedException();
+    private const string kSTORY_DIRECTION_DIRECTORY = "Scripts/{0}";
+    private const string kSTORY_SCRIPT_DIRECTORY = "Scripts/STORY/{0}";
 
-    public void PlayStory(int sceneNumber, bool isAd) => throw new NotImplementedException();
+    private List<VNSelectData> m_ListOfSelect = [];
 
-    public void PlaySpecialStory(int index) => throw new NotImplementedException();
+    private static GameManager Screens => GameManager.Instance;
 
-    public DirectionSeqData? GetCurrentDirection() => throw new NotImplementedException();
+    /// <summary>Reads the tables and opens the story's screens, hidden. Without the bundles there is only the prologue.</summary>
+    public void Initialization(bool isUseBundle)
+    {
+        m_ListOfDirections = ReadTable<DirectionSeqData>("DIRECTION_SEQ");
+        m_ListOfSelect = ReadTable<VNSelectData>("SELECT");
+        OnSelectEvent<UISelect>(kPREFAB_UI_VN_SELECT, m_ListOfSelect);
+        if (isUseBundle) OnInferenceEvent<UIInference>(kPREFAB_UI_VN_INFERENCE, ReadTable<VNInferenceData>("INFERENCE"));
 
-    public List<DirectionSeqData> GetDirectionTypeList(DirectionSeqData.kTYPE type) => throw new NotImplementedException();
+        OnBackgroundEvent<UIBackground>(kPREFAB_UI_VN_BG);
+        OnCharacterEvent<UICharacter>(kPREFAB_UI_VN_CHARACTER);
+        OnIllustEvent<UIIllust>(kPREFAB_UI_VN_ILLUST);
+        OnScreenEffectEvent<UIScreenEffect>(kPREFAB_UI_VN_SCREEN_EFFECT);
+        OnScriptEvent<UIScript>(kPREFAB_UI_VN_SCRIPT);
+        OnRewardEvent<UIReward>(kPREFAB_UI_VN_REWARD);
+        OnDebug<UIDebug>(kPREFAB_UI_STORY_DEBUG);
 
-    public DirectionSeqData? GetSceneNumberDirection(int sceneNumber) => throw new NotImplementedException();
+        Vibration = DataManager.Instance.ConfigData.VIBRATION;
+        Hide();
+        Screens.Push<UIStoryOption>(kPREFAB_UI_STORY_OPTION);
 
-    public DirectionSeqData? GetNextStoryNumber(int nextIndex) => throw new NotImplementedException();
+        List<T> ReadTable<T>(string name)
+        {
+            var path = string.Format(kSTORY_DIRECTION_DIRECTORY, name);
+            return isUseBundle
+                ? UtilManager.Instance.ParseToBundleJson<T>(kBUNDLE.Scripts, path)
+                : UtilManager.Instance.ParseToResourceJson<T>(path);
+        }
+    }
 
-    public DirectionSeqData? GetDirection(int index) => throw new NotImplementedException();
+    public override void DisposeObject()
+    {
+        Screens.Pop<UIStoryOption>();
+        EndMusicFade();
+        m_ListOfDirections.Clear();
+        base.DisposeObject();
+    }
 
-    public DirectionSeqData? GetIndexDirection(int index) => throw new NotImplementedException();
+    /// <summary>Starts or resumes the episode at a scene of the main sequence.</summary>
+    public void PlayStory(int sceneNumber, bool isAd)
+    {
+        if ((m_Direction = GetSceneNumberDirection(sceneNumber)) is not { } row) return;
+        Prepare(row, VNTools.IsResourcesFolder);
 
-    public DirectionSeqData? GetDirection(DirectionSeqData.kTYPE type, int itemCode) => throw new NotImplementedException();
+        if (DataManager.Instance.UserData == null)
+        {
+            PlayFromStart();
+            EventTrackingManager.Instance.UserLoginStep(EventTrackingManager.kLOGIN_STEP.Prologue);
+        }
+        else if (DataManager.Instance.IsFirstEnter())
+        {
+            NetworkManager.Instance.ReqStartStory(row.INDEX, PlayFromStart, isAd);
+        }
+        else if (Progress.IN_PROGRESS is { INDEX: > 0 } saved && saved.DIRECTION_INDEX == row.INDEX)
+        {
+            PlayFollowing(saved.INDEX, PicksToReplay(saved), kSCRIPT_TYPE.Script);
+        }
+        else
+        {
+            NetworkManager.Instance.ReqStartStory(row.INDEX, () => OnStarted(row), isAd);
+        }
+    }
 
-    public bool GetIsTypeStory(DirectionSeqData.kTYPE type, int sceneNumber) => throw new NotImplementedException();
+    /// <summary>Starts or resumes a night, a memory, a happy ending or a special episode by its row.</summary>
+    public void PlaySpecialStory(int index)
+    {
+        if ((m_Direction = GetDirection(index)) is not { } row) return;
+        Prepare(row, isBuiltIn: false);
 
-    public DirectionSeqData? GetSceneNumberDirection() => throw new NotImplementedException();
+        // The special episode keeps a position of its own, also while a memory waits to be read.
+        if (row.TYPE == kTYPE.DLC)
+            StartOrResume(Progress.DLC_IN_PROGRESS, () => NetworkManager.Instance.ReqStartDLCStory(row.INDEX, PlayFromStart));
+        else if (row.TYPE == kTYPE.Memory && GetSceneNumberDirection(Progress.SCENE_NUMBER) == row)
+            StartOrResume(Progress.IN_PROGRESS, () => NetworkManager.Instance.ReqStartStory(row.INDEX, PlayFromStart, false));
+        else
+            PlayFromStart();
 
-    public DirectionSeqData? GetLastMainDirection() => throw new NotImplementedException();
+        void StartOrResume(InProgress saved, Action start)
+        {
+            // What is saved may belong to another episode, such as a main one that is being read again.
+            if (saved.DIRECTION_INDEX != row.INDEX) start();
+            else if (saved.INDEX > 0) PlayFollowing(saved.INDEX, saved.SELECT.ConvertAll(pick => pick.INDEX), kSCRIPT_TYPE.Script);
+            else PlayFromStart();
+        }
+    }
 
-    public DirectionSeqData? GetLastDirection() => throw new NotImplementedException();
+    /// <summary>The line that offered the last choice of the episode under way; the first line when none was made.</summary>
+    public int GetLastSelectIndex() => Progress.IN_PROGRESS.SELECT is [.., var last] ? GetLastSelectIndex(last.INDEX) : 1;
 
-    public int GetLastMainSceneNumber() => throw new NotImplementedException();
+    private void Prepare(DirectionSeqData row, bool isBuiltIn)
+    {
+        var path = string.Format(kSTORY_SCRIPT_DIRECTORY, row.DIRECTION_FILE);
+        var lines = isBuiltIn
+            ? UtilManager.Instance.ParseToResourceJson<VNStoryData>(path)
+            : UtilManager.Instance.ParseToBundleData<VNStoryData>(kBUNDLE.Scripts, path, ".json");
+        SetEpisodeData(lines);
+        Screens.GetObject<UIDebug>()?.SetStoryData(lines);
+        Screens.Show<UIStoryOption>();
+    }
 
-    public float GetProgressPer() => throw new NotImplementedException();
+    private void PlayFromStart() => Play(kSCRIPT_TYPE.Script);
 
-    public bool GetIsObtainedHappyEndingStory(DirectionSeqData row) => throw new NotImplementedException();
+    private void OnStarted(DirectionSeqData row)
+    {
+        Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        PlayFromStart();
+        var analytics = EventTrackingManager.Instance;
+        if (row.TYPE == kTYPE.HappyEnding) analytics.EndingStart((kCHARACTER)row.SCENE_INFO.CHAR_CODE);
+        else if (row.SCENE_NUMBER.CURRENT == GetLastMainSceneNumber()) analytics.EndingStart(0);
+        else analytics.EpisodeStart(row.DIRECTION_FILE);
+    }
 
-    public bool GetIsNewHappyEndingStory(int charCode) => throw new NotImplementedException();
-
-    public bool GetIsNewHappyEndingStory() => throw new NotImplementedException();
-
-    public void OnTouchLeft(int sceneNumber, Action<int> callback) => throw new NotImplementedException();
-
-    public void OnTouchRight(int sceneNumber, Action<int> callback) => throw new NotImplementedException();
+    // The choice that is open again, a pick that ended badly and one that the table no longer has are left out.
+    private List<int> PicksToReplay(InProgress saved) => saved.GROUP_CODE == 0
+        ? []
+        : saved.SELECT.ConvertAll(pick => pick.INDEX).FindAll(index =>
+            m_ListOfSelect.Find(option => option.SELECT_INDEX == index) is { BAD_ENDING: false } option &&
+            option.GROUP_CODE != saved.GROUP_CODE);
 }

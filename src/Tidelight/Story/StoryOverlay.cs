@@ -4,6 +4,12 @@ namespace Tidelight;
 /// <remarks>Every call is safe outside an episode: a screen that is not open gets no message.</remarks>
 public static class StoryOverlay
 {
+    /// <summary>Whether a page, a popup or the fade lies over the story.</summary>
+    /// <remarks>The countdowns ask too, as one may start under an overlay that opened while its line was being typed.</remarks>
+    public static bool IsShown => GameManager.Instance is var screens &&
+        (screens.IsActivePopup() || screens.IsActive<UIFade>() || screens.IsActive<UIStoryLog>() || screens.IsActive<UIDiary>() ||
+        screens.IsActive<UIShop>() || screens.IsActive<UIShopEnergy>() || screens.IsActive<UIMail>() || screens.IsActive<UIConfig>());
+
     /// <summary>Turns auto-play off for good and pauses the countdowns.</summary>
     public static void Open()
     {

@@ -1,9 +1,238 @@
+using static Tidelight.Constants;
+
 namespace Tidelight;
 
-/// <summary>The search for clues.</summary>
-public sealed class UIInference : SLayer
+/// <summary>The timed search for clues in a picture; the server checks every tap and keeps the search's state.</summary>
+public sealed class UIInference : UIBaseInference
 {
     public enum kNOTIFY { PauseTimer, ResumeTimer, Retry }
 
-    public float RemainTime => throw new NotImplementedException();
+    private const string kBUNDLE_PATH = "Textures/BG/{0}";
+    private const string kINFERENCE_SERVER_BUNDLE_PATH = "Scripts/INFERENCE_SERVER";
+    private const int kMISS = 0;
+    private const float kCOMPLETE_DELAY = 0.5f;
+    private const int kTEXT_CHECK_COUNT = 1011;
+    private const int kTEXT_ALREADY_FOUND = 1820;
+    private const int kTEXT_NO_HINT_LEFT = 7011;
+    private const int kTEXT_ASK_HINT = 7012;
+
+    private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
+    private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(kPREFAB_UI_VN_INFERENCE_OX_SLOT);
+    private Picture m_TextureOfBG = null!;
+    private ProgressBar m_SliderOfTimeBar = null!;
+    private Label m_LabelOfCount = null!;
+    private Label m_LabelOfTask = null!;
+    private Transform m_RootOfMarks = null!;
+    private Transform[] m_ArrayOfTransformItem = [];
+    private FrameTask? m_CoroutineOfCheckTime;
+    private float m_LimitTime;
+    private bool m_IsFail;
+    private bool m_IsComplete;
+    private bool m_IsPauseTimer;
+
+    /// <summary>Seconds left.</summary>
+    public float RemainTime { get; private set; }
+
+    public IReadOnlyList<UIInferenceItemSlot> Clues => m_ListOfInferenceItemSlot;
+
+    private static Inference Saved => DataManager.Instance.UserInference;
+
+    private static int MaxChecks => DataManager.Instance.GetValueData(kVALUE_INFERENCE_MAX_CHECK_COUNT);
+
+    public override void Show()
+    {
+        AppLovinManager.Instance.HideBanner();
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        DisposeObject();
+    }
+
+    public override void DisposeObject()
+    {
+        m_TextureOfBG.Texture = null;
+        GameManager.Instance.Pop<UIRetryPopup>();
+        m_ListOfInferenceOXSlot.Clear();
+        m_ListOfInferenceItemSlot.Clear();
+        m_IsFail = m_IsComplete = false;
+        base.DisposeObject();
+    }
+
+    public override void Notify(Enum value)
+    {
+        var message = EnumExtension.Parse<kNOTIFY>(value);
+        if (message == kNOTIFY.Retry) Restart();
+        else m_IsPauseTimer = message == kNOTIFY.PauseTimer;
+    }
+
+    public override void UpdateUI(string imageName, List<VNInferenceData> list)
+    {
+        base.UpdateUI(imageName, list);
+        foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem)) m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
+
+        var group = list[0].GROUP_CODE;
+        var limits = UtilManager.Instance.ParseToBundleJson<InferenceServerData>(kBUNDLE.Scripts, kINFERENCE_SERVER_BUNDLE_PATH);
+        m_LimitTime = limits.Find(row => row.GROUP_CODE == group)?.TIME_LIMIT ?? 0;
+
+        // The picture covers the talk box as soon as that has said what to look for.
+        var line = StoryManager.Instance.GetCurrentIndex();
+        m_LabelOfTask.Text = StoryManager.Instance.GetText(line);
+
+        if (Saved.GROUP_CODE != 0) Play(imageName);
+        else NetworkManager.Instance.ReqStartInference(line, group, () => Play(imageName));
+    }
+
+    public override void OnSelected(int index)
+    {
+        ClueOf(index)?.IsFind = true;
+        CheckComplete();
+    }
+
+    public override void FinishDirection()
+    {
+        if (!EnableDirection) return;
+        EnableDirection = false;
+        Hide();
+        AppLovinManager.Instance.ShowBanner();
+        GameManager.Instance.Push<UIInferenceComplete>(kPREFAB_UI_VN_INFERENCE_COMPLETE);
+    }
+
+    public void OnTouchInference()
+    {
+        if (m_IsFail || m_IsComplete) return;
+        Sfx.Play(kSOUND.CONFIRM);
+
+        var screens = GameManager.Instance;
+        var half = screens.GameScreenSize / 2;
+        var point = (Touch.Position / (screens.DeviceScreenSize / screens.GameScreenSize) - half) * screens.Ratio;
+        var index = m_List?.Find(area => area.Contains(new Vector2(point.X + half.X, half.Y - point.Y)))?.INDEX ?? kMISS;
+        if (DataManager.Instance.IsFoundInferenceData(index))
+        {
+            UIToast.Take()?.Show(kTEXT_ALREADY_FOUND);
+            return;
+        }
+
+        m_IsPauseTimer = true;
+        NetworkManager.Instance.ReqCheckInference(index, RemainTime, (int)point.X, (int)point.Y, isSuccess =>
+        {
+            m_IsPauseTimer = false;
+            if (!isSuccess) return;
+            UpdateCheckCount();
+            m_ListOfInferenceOXSlot.Add(m_RootOfMarks).UpdateUI(point, index != kMISS);
+            if (index == kMISS) return;
+            OnSelected(index);
+            screens.Push<UIItemPopup>(popup => popup.UpdateUI(index, 1), kPREFAB_UI_COMMON_ITEM_POPUP);
+        });
+    }
+
+    public void OnTouchHint()
+    {
+        if (m_ListOfInferenceItemSlot.FirstOrDefault(cell => !cell.IsFind && !cell.IsUseHint) is not { } clue)
+        {
+            Toast.Show(kTEXT_NO_HINT_LEFT);
+            return;
+        }
+
+        var price = DataManager.Instance.GetValueData(kVALUE_INFERENCE_HINT_DIAMOND_QTY);
+        Sfx.Play(kSOUND.CHOICE_R);
+        m_IsPauseTimer = true;
+        PopupManager.Instance.ShowYesNoPopup(
+            TextManager.Instance.GetBundleText(kTEXT_ASK_HINT, price), () => BuyHint(clue, price), () => m_IsPauseTimer = false);
+    }
+
+    // Taps come only through the picture's button, which knows what covers it.
+    protected override void OnUpdate() { }
+
+    private UIInferenceItemSlot? ClueOf(int index) => m_ListOfInferenceItemSlot.FirstOrDefault(cell => cell.ItemCode == index);
+
+    // A search that has just been started is a saved one with nothing in it.
+    private void Play(string imageName)
+    {
+        if (!string.IsNullOrEmpty(imageName)) m_TextureOfBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
+        foreach (var index in Saved.HINT) ClueOf(index)?.IsUseHint = true;
+        foreach (var result in Saved.RESULT)
+        {
+            m_ListOfInferenceOXSlot.Add(m_RootOfMarks).UpdateUI(new Vector2(result.POS_X, result.POS_Y), result.INDEX != kMISS);
+            ClueOf(result.INDEX)?.IsFind = true;
+        }
+
+        m_IsPauseTimer = false;
+        StartCountdown();
+        CheckComplete();
+    }
+
+    private void Restart()
+    {
+        m_ListOfInferenceOXSlot.Clear();
+        foreach (var clue in m_ListOfInferenceItemSlot) clue.Reset();
+        StartCountdown();
+    }
+
+    private void StartCountdown()
+    {
+        (m_IsFail, RemainTime) = (false, Saved.REMAIN_TIME);
+        m_CoroutineOfCheckTime?.Stop();
+        UpdateCheckCount();
+        if (!m_IsFail) m_CoroutineOfCheckTime = StartTask(CountDown());
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (RemainTime > 0)
+        {
+            if (!m_IsPauseTimer && !StoryOverlay.IsShown) RemainTime = MathF.Max(0, RemainTime - Time.Delta);
+            UpdateTimeBar();
+            yield return null;
+        }
+        Fail();
+    }
+
+    private void UpdateTimeBar() => m_SliderOfTimeBar.Value = m_LimitTime > 0 ? RemainTime / m_LimitTime : 0;
+
+    private void UpdateCheckCount()
+    {
+        m_LabelOfCount.Text = TextManager.Instance.GetBundleText(kTEXT_CHECK_COUNT, Saved.CHECK_COUNT, MaxChecks);
+        if (Saved.CHECK_COUNT >= MaxChecks) Fail();
+    }
+
+    private void BuyHint(UIInferenceItemSlot clue, int price)
+    {
+        // The shop resumes the countdown when it closes.
+        if (!StoryPrice.CanPayOrShop(kITEM.Diamond, price)) return;
+        NetworkManager.Instance.ReqHintInference(clue.ItemCode, isSuccess =>
+        {
+            m_IsPauseTimer = false;
+            if (!isSuccess) return;
+            clue.IsUseHint = true;
+            StoryPrice.RedrawTopbar();
+            EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.InferenceHint);
+        });
+    }
+
+    private void CheckComplete()
+    {
+        if (m_IsFail || m_IsComplete || !m_ListOfInferenceItemSlot.All(cell => cell.IsFind)) return;
+        m_IsComplete = true;
+        m_CoroutineOfCheckTime?.Stop();
+        StartTask(Complete());
+
+        IEnumerator Complete()
+        {
+            yield return new Wait(kCOMPLETE_DELAY);
+            yield return Wait.While(GameManager.Instance.HasKey<UIItemPopup>);
+            FinishDirection();
+        }
+    }
+
+    private void Fail()
+    {
+        if (m_IsFail) return;
+        m_IsFail = true;
+        m_CoroutineOfCheckTime?.Stop();
+        UpdateTimeBar();
+        NetworkManager.Instance.ReqSaveInProgressStory(StoryManager.Instance.GetCurrentIndex(), () => UIRetryPopup.Open(isBadEnding: false));
+    }
 }

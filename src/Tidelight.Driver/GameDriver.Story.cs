@@ -1,0 +1,202 @@
+using Tidelight.Server;
+using Velmora;
+using Velmora.Driver;
+
+namespace Tidelight.Driver;
+
+public sealed partial class GameDriver
+{
+    private const int MostTapsInAnEpisode = 2000;
+
+    public StoryManager Story
+    {
+        get
+        {
+            World.MakeCurrent();
+            return StoryManager.Instance;
+        }
+    }
+
+    /// <summary>The index of the script line that is shown.</summary>
+    public int Line => Story.GetCurrentIndex();
+
+    /// <summary>The indexes of the options that are shown, from the top.</summary>
+    public List<int> Options => [.. Find<UISelect>()?.Options.Select(button => button.GetData()!.SELECT_INDEX) ?? []];
+
+    /// <summary>The texts in the backlog.</summary>
+    public List<string> Backlog => [.. World.FindAll<UIStoryLog>().Single().Lines.Select(cell => cell.ScriptData!.GetText())];
+
+    // A point of the story's picture that no button covers.
+    private Vector2 OnTheStory => World.Settings.ScreenSize * new Vector2(0.5f, 0.7f);
+
+    /// <summary>A signed-in player with the top bar and the story's screens ready, and no episode playing.</summary>
+    public static GameDriver ForStory(Action<Account>? arrange = null, DriverOptions? options = null)
+    {
+        var game = SignedIn(account =>
+        {
+            account.Settled();
+            arrange?.Invoke(account);
+        }, options);
+        game.Story.Initialization(isUseBundle: true);
+        game.Open<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
+        return game;
+    }
+
+    /// <summary>A player who has resumed an episode of the main sequence at a line.</summary>
+    public static GameDriver AtLine(int episode, int line, Action<Account>? arrange = null, DriverOptions? options = null)
+    {
+        var game = ForStory(account =>
+        {
+            account.Reading(episode, line);
+            arrange?.Invoke(account);
+        }, options);
+        game.StartEpisode(episode);
+        game.ReadOn(toLine: line);
+        return game;
+    }
+
+    /// <summary>A player who is looking at the options of a choice of the prologue or a main episode.</summary>
+    public static GameDriver AtChoice(int group, int diamonds = 0, int energy = 10, DriverOptions? options = null)
+    {
+        var (episode, line) = AccountSetup.PlaceOfChoice(group);
+        return AtLine(episode, line, account => account.Holding(kITEM.Diamond, diamonds).Holding(kITEM.Energy, energy), options);
+    }
+
+    /// <summary>Pages the stage map to an episode, opening it if need be.</summary>
+    public void ShowOnStageMap(int episode)
+    {
+        if (Find<UIStoryStage>() == null)
+        {
+            GameManager.Instance.Hide<UILobby>();
+            Open<UIStoryStage>(Constants.kPREFAB_UI_STORY_STAGE);
+        }
+        var (map, scene) = (Get<UIStoryStage>(), Story.GetDirection(episode)!.SCENE_NUMBER.CURRENT);
+        while (map.SceneNumber > scene) Tap("previous");
+        while (map.SceneNumber < scene) Tap("next");
+    }
+
+    /// <summary>Starts or continues the prologue or a main episode from the stage map.</summary>
+    public void StartEpisode(int episode)
+    {
+        ShowOnStageMap(episode);
+        Tap(CanTap("continue") ? "continue" : "play");
+        RunUntil(Story.IsPlay);
+    }
+
+    /// <summary>Taps the story's picture once.</summary>
+    public void TapStory() => TapAt(OnTheStory);
+
+    /// <summary>Taps through lines, diary pages, favor notices and ads until the player has something to decide.</summary>
+    public StoryStop ReadOn(int toLine = int.MaxValue)
+    {
+        for (var taps = 0; taps < MostTapsInAnEpisode; taps++)
+        {
+            RunUntil(() => NetworkManager.Instance.IsIdle && Find<UIFade>() == null && Find<UIInferenceComplete>() == null);
+            if (Find<UIFavor>() != null) Tap("close");
+            else if (StopAt(toLine) is { } stop) return stop;
+            else if (CanTap("readDiary")) ReadNewDiaryPage();
+            else if (GameManager.Instance.IsActivePopup()) throw Stuck("A popup interrupts the story.");
+            else TapStory();
+        }
+        throw Stuck($"The story does not get past line {Line}.");
+    }
+
+    /// <summary>Taps an option and waits for the server's answer.</summary>
+    public void Choose(int selectIndex)
+    {
+        var button = Get<UISelect>().Options.FirstOrDefault(option => option.GetData()!.SELECT_INDEX == selectIndex);
+        Tap(button?.Object ?? throw Stuck($"The option {selectIndex} is not on offer."));
+        RunUntilIdle();
+    }
+
+    /// <summary>Reads to the end of the episode, its night list or its credits, solving searches on the way.</summary>
+    /// <param name="picks">The options to take where they are offered; otherwise the first that is free and ends well.</param>
+    public StoryStop FinishEpisode(params int[] picks)
+    {
+        while (true)
+        {
+            switch (ReadOn())
+            {
+                case StoryStop.Choice:
+                    var options = Get<UISelect>().Options.Select(button => button.GetData()!).ToList();
+                    Choose((options.Find(option => picks.Contains(option.SELECT_INDEX)) ??
+                        options.First(option => option is { AD: false, BAD_ENDING: false, PAY.NEED_INDEX: 0 })).SELECT_INDEX);
+                    break;
+                case StoryStop.Search:
+                    SolveSearch();
+                    break;
+                case var stop:
+                    return stop;
+            }
+        }
+    }
+
+    /// <summary>Leaves the episode by its back button.</summary>
+    public void LeaveEpisode()
+    {
+        Tap("leave");
+        Confirm();
+        RunUntil(() => !Story.IsPlay());
+        ReadOn();
+    }
+
+    /// <summary>Finishes the episode, starts it again and reads up to the choice that was offered last.</summary>
+    public void ReplayEpisode()
+    {
+        var (episode, line) = (Story.GetCurrentDirection()!.INDEX, Story.GetLastSelectIndex());
+        FinishEpisode();
+        StartEpisode(episode);
+        while (ReadOn(line) == StoryStop.Choice && Line < line) Choose(Options[0]);
+    }
+
+    /// <summary>Answers the open popup with yes, and waits for what follows.</summary>
+    public void Confirm()
+    {
+        Tap(TextManager.Instance.GetLocalText(PopupManager.Instance.GetBtnConfirmTextCode()));
+        RunUntilIdle();
+    }
+
+    /// <summary>Taps a clue of the running search and puts away the popup that shows it.</summary>
+    public void FindClue(int itemCode)
+    {
+        var area = Get<UIInference>().Clues.First(clue => clue.ItemCode == itemCode).Area;
+        TapPicture(area.X + area.WIDTH / 2, area.Y + area.HEIGHT / 2);
+        Tap(Get<UIItemPopup>().Object.Find("confirm")!);
+        RunUntil(() => Find<UIItemPopup>() == null);
+    }
+
+    /// <summary>Taps a point of the search's picture, in design pixels from the top left, and waits for the answer.</summary>
+    public void TapPicture(float x, float y)
+    {
+        TapAt(Vector2.Transform(new Vector2(x - 360, 640 - y), Camera.ViewOf(World, Get<UIInference>().Object.Layer)));
+        RunUntilIdle();
+    }
+
+    /// <summary>Finds every clue that is left.</summary>
+    public void SolveSearch()
+    {
+        foreach (var clue in Get<UIInference>().Clues.Where(clue => !clue.IsFind).ToList()) FindClue(clue.ItemCode);
+        RunUntil(() => Find<UIInference>() == null);
+    }
+
+    private StoryStop? StopAt(int line) =>
+        Find<UIRetryPopup>() != null ? StoryStop.Retry
+        : Find<UICreditFullScreen>() != null ? StoryStop.Credits
+        : Find<UINight>() != null ? StoryStop.NightList
+        : Find<UIInference>() != null ? StoryStop.Search
+        : Find<UISelect>() != null ? StoryStop.Choice
+        : !Story.IsPlay() ? StoryStop.End
+        : Line >= line && Find<UIScript>() is { EnableDirection: false } ? StoryStop.Line
+        : null;
+
+    private void ReadNewDiaryPage()
+    {
+        Tap("readDiary");
+        RunUntilIdle();
+        for (var pages = 0; pages < 3 && GameManager.Instance.HasKey<UIDiary>(); pages++)
+        {
+            Back();
+            RunUntilIdle();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tidelight;
+
+/// <summary>The choice of whom to spend the evening with after an episode; it is left only by starting one.</summary>
+public sealed class UINight : SLayer
+{
+    private readonly CellList<UINightSlot> m_ListOfNightSlot = new(Constants.kPREFAB_UI_VN_NIGHT_SLOT);
+    private Transform[] m_ArrOfTransfrom = [];
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        GameManager.Instance.Hide<UILobby>();
+    }
+
+    public void UpdateUI(List<DirectionSeqData> rows)
+    {
+        m_ListOfNightSlot.Clear();
+        foreach (var (row, anchor) in rows.Zip(m_ArrOfTransfrom)) m_ListOfNightSlot.Add(anchor).UpdateUI(row);
+    }
+
+    public override void DisposeObject() => m_ListOfNightSlot.Clear();
+}
