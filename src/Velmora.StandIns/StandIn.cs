@@ -3,6 +3,8 @@ namespace Velmora.StandIns;
 /// <summary>The base of the desktop stand-ins for outside services, each of which can be told to fail.</summary>
 public abstract class StandIn
 {
+    protected const string Failure = "The stand-in was told to fail.";
+
     /// <summary>While set, the service fails the way that the real one would.</summary>
     public bool Fails { get; set; }
 

@@ -3,8 +3,26 @@ namespace Velmora.StandIns;
 /// <summary>Makes the desktop's stand-in for every outside service.</summary>
 public static class StandInServices
 {
-    public static IReadOnlyList<object> Create(string dataFolder, Task<Uri> server, string serverName) =>
-    [
-        new BackendStandIn(dataFolder, server, serverName),
-    ];
+    public static IReadOnlyList<object> Create(string dataFolder, Task<Uri> server, string serverName)
+    {
+        var journal = new EventJournal(dataFolder);
+        return
+        [
+            new BackendStandIn(dataFolder, server, serverName),
+            new GoogleSignInStandIn(dataFolder),
+            new AppleSignInStandIn(dataFolder),
+            new SocialNetworkStandIn(dataFolder, journal),
+            new AdsStandIn(),
+            new OfferwallStandIn(dataFolder),
+            new WebViewsStandIn(),
+            new ConsentFormStandIn(dataFolder, journal),
+            new AnalyticsStandIn(journal),
+            new AttributionStandIn(journal),
+            new NotificationsStandIn(dataFolder),
+            new PushTopicsStandIn(dataFolder),
+            new AchievementsStandIn(dataFolder),
+            new OnlineServicesStandIn(),
+            new DeviceStandIn(dataFolder),
+        ];
+    }
 }

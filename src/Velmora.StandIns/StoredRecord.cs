@@ -21,10 +21,13 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
     {
         lock (_lock)
         {
+            var before = RecordJson.Write(Value);
             change(Value);
+            var after = RecordJson.Write(Value);
+            if (after == before) return;
             try
             {
-                AtomicFile.Write(_path, RecordJson.Write(Value), isPrivate: true);
+                AtomicFile.Write(_path, after, isPrivate: true);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -98,7 +98,7 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
         bool forgetsRefusedUser = false)
     {
         var (token, json) = (_session.Value.token, body == null ? null : RecordJson.Write(body));
-        var given = Fails ? Task.FromException<string>(new HttpRequestException("The stand-in was told to fail.")) : Intercept?.Invoke(path);
+        var given = Fails ? Task.FromException<string>(new HttpRequestException(Failure)) : Intercept?.Invoke(path);
         return World.Current.Track(Task.Run(async () =>
         {
             try
