@@ -34,6 +34,7 @@ public sealed partial class GameDriver
         game.Data.InitConfigData();
         game.Data.Initialization();
         game.Await<bool>(FirebaseManager.Instance.CheckAndFixDependenciesAsync);
+        FirebaseManager.Instance.Initialization();
         if (!game.Await<bool>(NetworkManager.Instance.ReqGetServerData)) throw game.Stuck("The server does not answer.");
 
         game.Await<FirebaseManager.kAUTH_STATE>(FirebaseManager.Instance.SignInGuest);

@@ -15,6 +15,7 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
     /// <summary>True while a request waits for its ad.</summary>
     public static readonly RunEvent<bool> OnConnect = new();
 
+    // A kept callback is what marks a request as waiting, so a request without one gets an empty one.
     private Action<kSTATE>? m_RewardedVideoCallback;
     private Action? m_InterstitialCloseCallback;
     private FrameTask? m_RewardedReload;
@@ -60,7 +61,7 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             return;
         }
         OnConnect.Raise(true);
-        m_RewardedVideoCallback = callback;
+        m_RewardedVideoCallback = callback ?? (_ => { });
         if (Ads.IsReady(Rewarded)) Ads.Show(Rewarded);
         else LoadRewardedAd();
     }
@@ -73,15 +74,12 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             closeCallback?.Invoke();
             return;
         }
-        m_InterstitialCloseCallback = closeCallback;
+        m_InterstitialCloseCallback = closeCallback ?? (() => { });
         if (Ads.IsReady(Interstitial))
         {
             Ads.Show(Interstitial);
             return;
         }
-
-        // The kept callback is what marks a request as waiting; without one the busy state would never end.
-        m_InterstitialCloseCallback ??= () => { };
         OnConnect.Raise(true);
         LoadInterstitial();
     }
