@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tidelight.Tools.Content.Checks;
 
 namespace Tidelight.Tools.Content;
 
@@ -9,6 +10,7 @@ public static class ContentCommands
     public static Command Create() => new("content", "Builds, checks and previews the game's content.")
     {
         Build(),
+        Check(),
         Preview(),
     };
 
@@ -20,6 +22,19 @@ public static class ContentCommands
             var watch = Stopwatch.StartNew();
             var count = new ContentBuilder(Workspace.Sources, Workspace.Built).Build();
             Console.WriteLine($"Content: {count} files made in {watch.Elapsed.TotalSeconds:0.0} s.");
+        });
+        return command;
+    }
+
+    private static Command Check()
+    {
+        var command = new Command("check", "Names the file and line of whatever is missing, broken or too long in the sources.");
+        command.SetAction(_ =>
+        {
+            var problems = ContentChecker.Check(Workspace.Sources);
+            foreach (var problem in problems) Console.Error.WriteLine($"content/{problem}");
+            if (problems.Count > 0) throw new ToolException($"Content check failed. Problems: {problems.Count}.");
+            Console.WriteLine("Content: no problems.");
         });
         return command;
     }

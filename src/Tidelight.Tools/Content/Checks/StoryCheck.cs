@@ -1,0 +1,58 @@
+using Velmora;
+
+namespace Tidelight.Tools.Content.Checks;
+
+/// <summary>Checks the scripts of one scope against its episode, choice, search and diary tables.</summary>
+internal sealed class StoryCheck(Scope scope, Scope builtIn)
+{
+    private readonly LineCheck _lines = new(scope, builtIn);
+
+    private readonly ILookup<int, Row<VNSelectData>> _options = scope.Table<VNSelectData>("SELECT")
+        .By(option => option.SELECT_INDEX, "SELECT_INDEX").Values.ToLookup(row => row.Value.GROUP_CODE);
+
+    private readonly Dictionary<int, Place> _offered = [];
+
+    public void Run()
+    {
+        new EpisodeCheck(scope).Run(CheckScript);
+        foreach (var group in _options.Where(group => !_offered.ContainsKey(group.Key)))
+            group.First().Place.Report($"No line offers choice group {group.Key}.");
+    }
+
+    private void CheckScript(Row<DirectionSeqData> episode, List<Row<VNStoryData>> script)
+    {
+        var lines = script.By(line => line.INDEX);
+        foreach (var row in script)
+        {
+            _lines.Run(row);
+            CheckTables(row);
+        }
+
+        // A gift talk is shown from top to bottom, in bubbles that grow with their text.
+        if (episode.Value.TYPE == DirectionSeqData.kTYPE.Gift) return;
+        new BranchCheck(lines, _options, isBuiltIn: scope == builtIn).Run(episode.Place);
+        var buttons = script.SelectMany(row => _options[row.Value.SELECT.GROUP_CODE]).Select(row => row.Value.BUTTON_INDEX).ToHashSet();
+        foreach (var row in script) TalkBox.For(row.Value, isOption: buttons.Contains(row.Value.INDEX)).RequireFit(row);
+    }
+
+    private void CheckTables(Row<VNStoryData> row)
+    {
+        var (line, place) = row;
+
+        // A pick is traced back to its line by the group alone.
+        if (line.SELECT.GROUP_CODE is not 0 and var choice && !_offered.TryAdd(choice, place))
+            place.Report($"Choice group {choice} is already offered at {_offered[choice]}.");
+
+        if (line.INFERENCE.GROUP_CODE is not 0 and var search)
+        {
+            if (!scope.Table<VNInferenceData>("INFERENCE").Exists(clue => clue.Value.GROUP_CODE == search))
+                place.Report($"Search group {search} has no clue in INFERENCE.");
+            var limits = scope.Table<InferenceServerData>("INFERENCE_SERVER").By(limit => limit.GROUP_CODE, "GROUP_CODE");
+            if (limits.GetValueOrDefault(search) is not { Value.TIME_LIMIT: > 0 })
+                place.Report($"Search group {search} has no time limit in INFERENCE_SERVER.");
+        }
+
+        if (line.REWARD.ITEM_CODE is not 0 and var item && !scope.Table<DiaryData>("DIARY").Exists(entry => entry.Value.ITEM_CODE == item))
+            place.Report($"Reward {item} opens no entry of DIARY.");
+    }
+}

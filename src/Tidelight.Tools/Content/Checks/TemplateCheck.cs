@@ -1,0 +1,65 @@
+using Velmora;
+
+namespace Tidelight.Tools.Content.Checks;
+
+/// <summary>Checks the texts, sprites, pictures and videos that the screen templates name, after styles and includes.</summary>
+internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
+{
+    private const string StyleSheet = "Prefabs/UI/Shared/Styles";
+
+    private readonly string _folder = Path.Combine(builtIn.Sources.Root, "builtin");
+
+    public void Run()
+    {
+        var library = new TemplateLibrary(ReadXml, assemblies: [], StyleSheet);
+        foreach (var file in builtIn.Assets.Where(name => name.EndsWith(".xml") && name != StyleSheet + ".xml"))
+        {
+            try
+            {
+                // A template with parameters is checked wherever it is included.
+                if (library.Find(file[..^".xml".Length]) is { Root: var root } && root["params"] == null) Check(root, file, root.Place);
+            }
+            catch (TemplateException error)
+            {
+                At(error.Place).Report(error.Problem);
+            }
+        }
+    }
+
+    private string? ReadXml(string path) => builtIn.Has(path + ".xml") ? File.ReadAllText(Path.Combine(_folder, path + ".xml")) : null;
+
+    private Place At(string fileAndLine)
+    {
+        var parts = fileAndLine.Split(':');
+        return builtIn.Sources.At(Path.Combine(_folder, parts[0]), int.Parse(parts[1]));
+    }
+
+    // What a style or an include brought in is reported at the element of this file that used it.
+    private void Check(TemplateNode node, string file, string usedAt)
+    {
+        if (node.Place.StartsWith(file + ":")) usedAt = node.Place;
+        var place = At(usedAt);
+
+        if (node["m_TextCode"] is { } text)
+        {
+            var scope = node["m_Type"] == nameof(TextInitializer.kTYPE.Local) ? builtIn : bundled;
+            if (int.TryParse(text, out var code)) scope.RequireTexts(place, code);
+            else place.Report($"\"{text}\" is not a text code.");
+        }
+        foreach (var (attribute, value) in node.Attributes)
+        {
+            if (AssetOf(attribute, value) is var (kind, asset) && !builtIn.Has(asset) && !bundled.Has(asset))
+                place.Report($"There is no {kind} \"{value}\".");
+        }
+        foreach (var child in node.Children) Check(child, file, usedAt);
+    }
+
+    private static (string Kind, string Asset)? AssetOf(string attribute, string value) => attribute switch
+    {
+        "atlas" => ("atlas", $"Atlas/{value}.asset"),
+        "texture" or "clipTexture" when value.StartsWith("Textures/") => ("picture", $"{value}.png"),
+        "sprite" or "texture" or "clipTexture" => ("sprite", $"Atlas/{value}.png"),
+        "clip" when value.StartsWith("Textures/") => ("video", $"{value}.mp4"),
+        _ => null,
+    };
+}

@@ -1,0 +1,163 @@
+using Tidelight.Tools.Content.Checks;
+
+namespace Tidelight.Tools.Tests.Content;
+
+/// <summary>Each case breaks one thing in a small game that is otherwise sound.</summary>
+public sealed class ContentCheckerTests : IDisposable
+{
+    private const string Script = "bundles/Scripts/STORY/one.json";
+    private const string Opening = "builtin/Scripts/STORY/opening.json";
+    private const string Episodes = "bundles/Scripts/DIRECTION_SEQ.json";
+    private const string Choices = "bundles/Scripts/SELECT.json";
+    private const string Items = "bundles/Scripts/ITEM.json";
+    private const string Texts = "bundles/Scripts/STRING_SERVER.d/a.json";
+    private const string MoreTexts = "bundles/Scripts/STRING_SERVER.d/b.json";
+    private const string Screen = "builtin/Prefabs/UI/Screen.xml";
+
+    private readonly ContentFixture _content = new();
+
+    public ContentCheckerTests()
+    {
+        foreach (var picture in "BG/deck BG/quay Illust/key Character/Char_2/body_0 Character/Char_2/face_1".Split(' '))
+            _content.WriteDrawing($"bundles/{picture}.svg");
+        _content.WriteDrawing("bundles/Atlas/Item/item_501.svg");
+        _content.WriteDrawing("bundles/Atlas/Story/torso_2.svg");
+        _content.Write("bundles/Sounds/BGM/calm.score", "");
+
+        _content.Write("builtin/Prefabs/UI/Shared/Styles.xml", """
+            <Styles>
+              <Style name="Label" params="text table"><Component m_TextCode="{text}" m_Type="{table}" /></Style>
+              <Style name="button" params="caption"><Label text="{caption}" /></Style>
+            </Styles>
+            """);
+        _content.Write(Screen, """
+            <Panel>
+              <Button style="button" caption="501" sprite="Item/item_501" />
+              <Label text="2" />
+              <Picture texture="Textures/BG/quay" />
+            </Panel>
+            """);
+        _content.WriteTable(Texts, Text(2, "Juvi"), Text(501, "Compass"), Text(1683, "{0}"));
+        _content.WriteTable(MoreTexts, """{"INDEX":9,"SCRIPT":{"KOREAN":"{1}의 {0}","ENGLISH":"{0} of {1}","SPANISH":"{0:00} de {1}"}}""");
+        _content.WriteTable(Items, """{"ITEM_CODE":501,"ITEM_TYPE":2,"ITEM_DESC":9}""");
+        _content.WriteTable("bundles/Scripts/FAVOR.json", """{"CHAR_CODE":2,"MAX":100}""");
+        _content.WriteTable("builtin/Scripts/DIRECTION_SEQ.json", """{"INDEX":1,"DIRECTION_FILE":"opening"}""");
+        _content.WriteTable(Opening, """{"INDEX":1,"BG":{"IMAGE_NAME":"deck"},"ESCAPE":3}""");
+        _content.WriteTable(
+            Episodes,
+            """{"INDEX":1,"DIRECTION_FILE":"one","SCENE_NUMBER":{"NEXT":1}}""",
+            """{"INDEX":2,"TYPE":1,"DIRECTION_FILE":"short","SCENE_NUMBER":{"CURRENT":1,"NEXT":2},"SCENE_INFO":{"GROUP":7}}""",
+            """{"INDEX":3,"TYPE":2,"DIRECTION_FILE":"short","SCENE_INFO":{"GROUP":7,"CHAR_CODE":2}}""",
+            """{"INDEX":4,"TYPE":5,"DIRECTION_FILE":"short","IF":[{"NEED_TYPE":1,"NEED_INDEX":2,"NEED_QTY":60}]}""",
+            """{"INDEX":5,"TYPE":4,"DIRECTION_FILE":"short","PAY":{"NEED_INDEX":501}}""");
+        _content.WriteTable("bundles/Scripts/STORY/short.json", """{"INDEX":1,"ESCAPE":1}""");
+        _content.WriteTable(
+            Script,
+            """{"INDEX":1,"SCRIPT":{"KOREAN":"안녕","ENGLISH":"Hello","SPANISH":"Hola"},"BG":{"IMAGE_NAME":"quay","EFFECT":21},"ESCAPE":3}""",
+            """{"INDEX":2,"CHARACTER":[{"CODE":2,"FACE":1,"EFFECT":17}],"SOUND":{"BGM":"calm","EFFECT":"1"},"SELECT":{"GROUP_CODE":5}}""",
+            """{"INDEX":3,"SCRIPT":{"SELECT_TYPE":1,"KOREAN":"왼쪽","ENGLISH":"Left","SPANISH":"Babor"}}""",
+            """{"INDEX":4,"SCRIPT":{"SELECT_TYPE":1},"ESCAPE":2}""",
+            """{"INDEX":5,"SCRIPT":{"SELECT_TYPE":2}}""",
+            """{"INDEX":6,"SCRIPT":{"KOREAN":"끝","ENGLISH":"Torso","SPANISH":"Fin"},"CHARACTER":[{"CODE":2,"POSITION":3}]}""",
+            """{"INDEX":7,"ILLUST":[{"IMAGE_NAME":"key","EFFECT":19}],"SCREEN_EFFECT":{"EFFECT":16},"ESCAPE":4}""");
+        _content.WriteTable(
+            Choices,
+            """{"GROUP_CODE":5,"SELECT_INDEX":51,"BUTTON_INDEX":3,"BAD_ENDING":true}""",
+            """{"GROUP_CODE":5,"SELECT_INDEX":52,"BUTTON_INDEX":5}""");
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void Sound_content_has_no_problems() => Assert.Empty(ContentChecker.Check(_content.Sources));
+
+    [Theory]
+    [InlineData(Script, "quay", "pier", 2, "no picture \"Textures/BG/pier\"")]
+    [InlineData(Opening, "deck", "quay", 2, "no picture \"Textures/BG/quay\" built in")]
+    [InlineData(Script, "\"FACE\":1", "\"FACE\":2", 3, "no picture \"Textures/Character/Char_2/face_2\"")]
+    [InlineData(Script, "\"EFFECT\":19", "\"TYPE\":2", 8, "no video \"Textures/Illust/key\" built in")]
+    [InlineData(Script, "calm", "storm", 3, "no sound \"Sounds/BGM/storm\"")]
+    [InlineData(Script, "\"CODE\":2,\"POSITION\"", "\"CODE\":3,\"POSITION\"", 7, "no sprite \"Story/torso_3\"")]
+    [InlineData(Script, "\"EFFECT\":21", "\"EFFECT\":24", 2, "no background effect 24")]
+    [InlineData(Script, "\"EFFECT\":17", "\"EFFECT\":16", 3, "no character effect 16")]
+    [InlineData(Script, "\"EFFECT\":19", "\"EFFECT\":22", 8, "no illustration effect 22")]
+    [InlineData(Script, "\"EFFECT\":16", "\"EFFECT\":6", 8, "no screen effect 6")]
+    [InlineData(Script, ",\"SPANISH\":\"Hola\"", "", 2, "no SPANISH text")]
+    [InlineData(Script, "\"ESCAPE\":4", "\"ESCAPE\":4,\"REWARD\":{\"ITEM_CODE\":501}", 8, "opens no entry of DIARY")]
+    [InlineData(Items, "\"ITEM_DESC\":9", "\"ITEM_DESC\":8", 2, "no text 8 in STRING_SERVER")]
+    [InlineData(Choices, "\"BUTTON_INDEX\":5", "\"BUTTON_INDEX\":5,\"PAY\":{\"NEED_INDEX\":77}", 3, "no item 77")]
+    [InlineData(MoreTexts, "\"ENGLISH\":\"{0} of {1}\",", "", 2, "no ENGLISH text")]
+    [InlineData(MoreTexts, "{0} of {1}", "{0} of {2}", 2, "placeholders differ")]
+    [InlineData(MoreTexts, "{0} of {1}", "{0} of {1", 2, "ENGLISH text is not a valid format")]
+    [InlineData(Texts, "\"SPANISH\":\"{0}\"", "\"SPANISH\":\"x{0}\"", 4, "SPANISH text must give a bare number")]
+    [InlineData(MoreTexts, "[", "[{\"INDEX\":501},", 1, $"INDEX 501 is already used at {Texts}:3")]
+    [InlineData(Script, "\"ESCAPE\":4}", "\"ESCAPE\":4},\n{\"INDEX\":4}", 9, $"INDEX 4 is already used at {Script}:5")]
+    [InlineData(Episodes, "\"NEED_QTY\":60", "\"NEED_QTY\":101", 5, "never gets to 101")]
+    [InlineData(Episodes, "\"GROUP\":7}", "\"GROUP\":0}", 4, "no main episode leads to group 7")]
+    [InlineData(Episodes, "\"TYPE\":5,\"DIRECTION_FILE\":\"short\"", "\"TYPE\":5,\"DIRECTION_FILE\":\"x\"", 5, "\"x\" is missing")]
+    [InlineData(Choices, ",\"BAD_ENDING\":true", "", 5, "must lie in the branch of a BAD_ENDING option", Script)]
+    [InlineData(Script, ",\"ESCAPE\":2", "", 2, "its branch goes on", Choices)]
+    [InlineData(Script, "\"POSITION\":3}]", "\"POSITION\":3}],\"ESCAPE\":1", 8, "Line 7 can't be reached")]
+    [InlineData(Choices, "[", "[{\"GROUP_CODE\":6},", 1, "No line offers choice group 6")]
+    [InlineData(Screen, "caption=\"501", "caption=\"502", 2, "no text 502 in STRING_SERVER")]
+    [InlineData(Screen, "text=\"2\"", "text=\"2\" table=\"Local\"", 3, "no text 2 in STRING_LOCAL")]
+    [InlineData(Screen, "item_501", "item_502", 2, "no sprite \"Item/item_502\"")]
+    [InlineData(Screen, "quay", "pier", 4, "no picture \"Textures/BG/pier\"")]
+    [InlineData(Screen, "\"button\"", "\"knob\"", 2, "no style \"knob\"")]
+    public void One_fault_gives_one_problem_at_its_row(string file, string from, string to, int line, string message, string? at = null)
+    {
+        _content.Replace(file, from, to);
+
+        AssertProblem(Assert.Single(ContentChecker.Check(_content.Sources)), at ?? file, line, message);
+    }
+
+    [Theory]
+    [InlineData(Choices, "\"BUTTON_INDEX\":5", "\"BUTTON_INDEX\":4", 3, "does not begin a branch of its own")]
+    [InlineData(Choices, "\"BUTTON_INDEX\":5", "\"BUTTON_INDEX\":6", 3, "does not begin a branch of its own")]
+    [InlineData(Script, ",\"SELECT\":{\"GROUP_CODE\":5}", "", 4, "runs into this branch without a choice")]
+    [InlineData(Script, "\"GROUP_CODE\":5", "\"GROUP_CODE\":4", 3, "no option of choice group 4")]
+    [InlineData(Script, ",\"ESCAPE\":4", "", 8, "can't end")]
+    [InlineData(Script, "\"ESCAPE\":4", "\"ESCAPE\":3", 8, "can't end")]
+    [InlineData(Script, "\"INDEX\":7", "\"INDEX\":8", 7, "there is no line 7")]
+    [InlineData(Opening, "\"ESCAPE\":3", "\"ESCAPE\":1", 2, "can't end")]
+    [InlineData(Script, "\"ESCAPE\":4", "\"INFERENCE\":{\"GROUP_CODE\":3,\"IMAGE_NAME\":\"quay\"}", 8, "no time limit")]
+    [InlineData(Episodes, "\"NEXT\":1", "\"NEXT\":9", 3, "Episode 2 can't be reached")]
+    [InlineData(Episodes, "\"GROUP\":7,", "\"GROUP\":8,", 3, "group 7 has no night episode")]
+    [InlineData(Episodes, "\"NEED_INDEX\":501", "\"NEED_INDEX\":0", 2, "Gift 501 has no gift talk", Items)]
+    [InlineData(Episodes, "\"one\"", "\"short\"", 1, "no episode plays it", Script)]
+    [InlineData(Script, "\"SOUND\"", "\"SUOND\"", 3, "$.SUOND does not fit")]
+    [InlineData(Script, "{\"INDEX\":5,", "{\"INDEX\":5,,", 6, "invalid")]
+    public void A_fault_with_consequences_is_named_at_its_row(string file, string from, string to, int line, string message, string? at = null)
+    {
+        _content.Replace(file, from, to);
+
+        Assert.Contains(
+            ContentChecker.Check(_content.Sources),
+            problem => (problem.File, problem.Line) == (at ?? file, line) && problem.Message.Contains(message));
+    }
+
+    [Theory]
+    [InlineData("Hello", 2, 26, 40)]
+    [InlineData("Torso", 7, 14, 26)]
+    [InlineData("Left", 4, 4, 14)]
+    public void A_text_must_fit_the_box_that_it_is_shown_in(string text, int line, int wordsThatFit, int tooManyWords)
+    {
+        _content.Replace(Script, text, Words(wordsThatFit));
+        Assert.Empty(ContentChecker.Check(_content.Sources));
+
+        _content.Replace(Script, Words(wordsThatFit), Words(tooManyWords));
+        AssertProblem(Assert.Single(ContentChecker.Check(_content.Sources)), Script, line, "ENGLISH text is too long");
+
+        // Tags take no room.
+        static string Words(int count) => string.Join(' ', Enumerable.Repeat("[F4B942]lamp[-]", count));
+    }
+
+    private static void AssertProblem(Problem problem, string file, int line, string message)
+    {
+        Assert.StartsWith($"{file}:{line}: ", problem.ToString());
+        Assert.Contains(message, problem.Message);
+    }
+
+    private static string Text(int code, string text) =>
+        $$$"""{"INDEX":{{{code}}},"SCRIPT":{"KOREAN":"{{{text}}}","ENGLISH":"{{{text}}}","SPANISH":"{{{text}}}"}}""";
+}
