@@ -38,7 +38,8 @@ public sealed class ContentBuilderTests : IDisposable
             "builtin/_dot.svg",
             """<linearGradient id="g"><stop stop-color="{paint}"/></linearGradient><rect width="1" height="1" fill="url(#g)"/>""",
             """default-paint="red" """);
-        _content.WriteDrawing("builtin/two.svg", """<include href="_dot.svg"/><include href="_dot.svg" paint="blue" transform="translate(1)"/>""");
+        _content.WriteDrawing(
+            "builtin/two.svg", """<include href="_dot.svg"/><include href="_dot.svg" paint="blue" transform="translate(1)"/>""");
 
         Build();
 

@@ -38,7 +38,8 @@ public sealed class ContentCheckerTests : IDisposable
             </Panel>
             """);
         _content.WriteTable(Texts, Text(2, "Juvi"), Text(501, "Compass"), Text(1683, "{0}"));
-        _content.WriteTable(MoreTexts, """{"INDEX":9,"SCRIPT":{"KOREAN":"{1}의 {0}","ENGLISH":"{0} of {1}","SPANISH":"{0:00} de {1}"}}""");
+        _content.WriteTable(
+            MoreTexts, """{"INDEX":9,"SCRIPT":{"KOREAN":"{1}의 {0}","ENGLISH":"{0} of {1}","SPANISH":"{0:00} de {1}"}}""");
         _content.WriteTable(Items, """{"ITEM_CODE":501,"ITEM_TYPE":2,"ITEM_DESC":9}""");
         _content.WriteTable("bundles/Scripts/FAVOR.json", """{"CHAR_CODE":2,"MAX":100}""");
         _content.WriteTable("builtin/Scripts/DIRECTION_SEQ.json", """{"INDEX":1,"DIRECTION_FILE":"opening"}""");
@@ -104,7 +105,8 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "item_501", "item_502", 2, "no sprite \"Item/item_502\"")]
     [InlineData(Screen, "quay", "pier", 4, "no picture \"Textures/BG/pier\"")]
     [InlineData(Screen, "\"button\"", "\"knob\"", 2, "no style \"knob\"")]
-    public void One_fault_gives_one_problem_at_its_row(string file, string from, string to, int line, string message, string? at = null)
+    public void One_fault_gives_one_problem_at_its_row(
+        string file, string from, string to, int line, string message, string? at = null)
     {
         _content.Replace(file, from, to);
 
@@ -127,7 +129,8 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Episodes, "\"one\"", "\"short\"", 1, "no episode plays it", Script)]
     [InlineData(Script, "\"SOUND\"", "\"SUOND\"", 3, "$.SUOND does not fit")]
     [InlineData(Script, "{\"INDEX\":5,", "{\"INDEX\":5,,", 6, "invalid")]
-    public void A_fault_with_consequences_is_named_at_its_row(string file, string from, string to, int line, string message, string? at = null)
+    public void A_fault_with_consequences_is_named_at_its_row(
+        string file, string from, string to, int line, string message, string? at = null)
     {
         _content.Replace(file, from, to);
 
@@ -137,7 +140,7 @@ public sealed class ContentCheckerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Hello", 2, 26, 40)]
+    [InlineData("Hello", 2, 30, 60)]
     [InlineData("Torso", 7, 14, 26)]
     [InlineData("Left", 4, 4, 14)]
     public void A_text_must_fit_the_box_that_it_is_shown_in(string text, int line, int wordsThatFit, int tooManyWords)

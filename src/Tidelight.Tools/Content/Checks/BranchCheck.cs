@@ -53,7 +53,8 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
             if (line.ESCAPE == Marker.Failure)
             {
                 // A retry goes back to the last choice, and a resume leaves out the options that are marked.
-                if (branch is not { Value.BAD_ENDING: true }) place.Report("A bad ending must lie in the branch of a BAD_ENDING option.");
+                if (branch is not { Value.BAD_ENDING: true })
+                    place.Report("A bad ending must lie in the branch of a BAD_ENDING option.");
                 return;
             }
             if (Closes(line))

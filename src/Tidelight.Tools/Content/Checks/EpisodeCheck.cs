@@ -42,7 +42,8 @@ internal sealed class EpisodeCheck(Scope scope)
         ReportUnusedScripts();
     }
 
-    private static bool IsOfGroup(DirectionSeqData episode, Kind kind, int group) => episode.TYPE == kind && episode.SCENE_INFO.GROUP == group;
+    private static bool IsOfGroup(DirectionSeqData episode, Kind kind, int group) =>
+        episode.TYPE == kind && episode.SCENE_INFO.GROUP == group;
 
     // The episodes that a new player passes through. A scene is played by the first row that has its number.
     private HashSet<DirectionSeqData> WalkScenes()
@@ -65,7 +66,7 @@ internal sealed class EpisodeCheck(Scope scope)
         Kind.HappyEnding => episode.IF is [{ NEED_TYPE: NeedsFavor }, ..]
             ? episode.IF.Select(Obstacle).FirstOrDefault(obstacle => obstacle != null)
             : "its first condition must be a heroine's favor",
-        Kind.DLC => Episodes.First(other => other.TYPE == Kind.DLC) == episode ? null : "the lobby opens only the first special episode",
+        Kind.DLC => Episodes.First(other => other.TYPE == Kind.DLC) == episode ? null : "only the first special is opened",
         _ => $"there is no TYPE {(int)episode.TYPE}",
     };
 
@@ -74,11 +75,13 @@ internal sealed class EpisodeCheck(Scope scope)
         NeedsFavor when !scope.Table<FavorData>("FAVOR")
                 .Exists(row => row.Value.CHAR_CODE == condition.NEED_INDEX && row.Value.MAX >= condition.NEED_QTY) =>
             $"the favor of character {condition.NEED_INDEX} never gets to {condition.NEED_QTY}",
-        NeedsEpisode when Episodes.All(episode => episode.INDEX != condition.NEED_INDEX) => $"there is no episode {condition.NEED_INDEX}",
+        NeedsEpisode when Episodes.All(episode => episode.INDEX != condition.NEED_INDEX) =>
+            $"there is no episode {condition.NEED_INDEX}",
         _ => null,
     };
 
-    private DirectionSeqData? TalkFor(int gift) => Episodes.FirstOrDefault(episode => episode.TYPE == Kind.Gift && episode.PAY.NEED_INDEX == gift);
+    private DirectionSeqData? TalkFor(int gift) =>
+        Episodes.FirstOrDefault(episode => episode.TYPE == Kind.Gift && episode.PAY.NEED_INDEX == gift);
 
     private void ReportUnusedScripts()
     {

@@ -36,7 +36,8 @@ internal sealed class LineCheck(Scope scope, Scope builtIn)
     private static void RequireCode(Place place, string kind, Enum code, Type? gameCodes = null)
     {
         var number = Convert.ToInt32(code);
-        if (!Enum.IsDefined(code.GetType(), number) && gameCodes?.IsEnumDefined(number) != true) place.Report($"There is no {kind} {number}.");
+        if (!Enum.IsDefined(code.GetType(), number) && gameCodes?.IsEnumDefined(number) != true)
+            place.Report($"There is no {kind} {number}.");
     }
 
     private void Check(Place place, VNCharacterData character)

@@ -35,7 +35,8 @@ internal sealed class Scope
         IEnumerable<string> Names(string folder, string prefix)
         {
             var source = Path.Combine(sources.Root, folder);
-            return SourceFolder.Steps(source, source).Select(step => prefix + Path.GetRelativePath(source, step.Output).Replace('\\', '/'));
+            return SourceFolder.Steps(source, source)
+                .Select(step => prefix + Path.GetRelativePath(source, step.Output).Replace('\\', '/'));
         }
     }
 

@@ -31,7 +31,8 @@ internal sealed class StoryCheck(Scope scope, Scope builtIn)
         // A gift talk is shown from top to bottom, in bubbles that grow with their text.
         if (episode.Value.TYPE == DirectionSeqData.kTYPE.Gift) return;
         new BranchCheck(lines, _options, isBuiltIn: scope == builtIn).Run(episode.Place);
-        var buttons = script.SelectMany(row => _options[row.Value.SELECT.GROUP_CODE]).Select(row => row.Value.BUTTON_INDEX).ToHashSet();
+        var buttons = script.SelectMany(row => _options[row.Value.SELECT.GROUP_CODE])
+            .Select(row => row.Value.BUTTON_INDEX).ToHashSet();
         foreach (var row in script) TalkBox.For(row.Value, isOption: buttons.Contains(row.Value.INDEX)).RequireFit(row);
     }
 
@@ -52,7 +53,8 @@ internal sealed class StoryCheck(Scope scope, Scope builtIn)
                 place.Report($"Search group {search} has no time limit in INFERENCE_SERVER.");
         }
 
-        if (line.REWARD.ITEM_CODE is not 0 and var item && !scope.Table<DiaryData>("DIARY").Exists(entry => entry.Value.ITEM_CODE == item))
+        var item = line.REWARD.ITEM_CODE;
+        if (item != 0 && !scope.Table<DiaryData>("DIARY").Exists(entry => entry.Value.ITEM_CODE == item))
             place.Report($"Reward {item} opens no entry of DIARY.");
     }
 }

@@ -17,7 +17,8 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
             try
             {
                 // A template with parameters is checked wherever it is included.
-                if (library.Find(file[..^".xml".Length]) is { Root: var root } && root["params"] == null) Check(root, file, root.Place);
+                if (library.Find(file[..^".xml".Length]) is { Root: var root } && root["params"] == null)
+                    Check(root, file, root.Place);
             }
             catch (TemplateException error)
             {
