@@ -29,7 +29,7 @@ public sealed partial class GameDriver
     // A point of the story's picture that no button covers.
     private Vector2 OnTheStory => World.Settings.ScreenSize * new Vector2(0.5f, 0.7f);
 
-    /// <summary>A signed-in player with the top bar and the story's screens ready, and no episode playing.</summary>
+    /// <summary>A signed-in player with ads, the top bar and the story's screens ready, and no episode playing.</summary>
     public static GameDriver ForStory(Action<Account>? arrange = null, DriverOptions? options = null)
     {
         var game = SignedIn(account =>
@@ -37,6 +37,7 @@ public sealed partial class GameDriver
             account.Settled();
             arrange?.Invoke(account);
         }, options);
+        game.StartAds();
         game.Story.Initialization(isUseBundle: true);
         game.Open<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
         return game;
@@ -92,7 +93,8 @@ public sealed partial class GameDriver
         for (var taps = 0; taps < MostTapsInAnEpisode; taps++)
         {
             RunUntil(() => NetworkManager.Instance.IsIdle && Find<UIFade>() == null && Find<UIInferenceComplete>() == null);
-            if (Find<UIFavor>() != null) Tap("close");
+            if (OpenSheet == "Interstitial") CloseInterstitial();
+            else if (Find<UIFavor>() != null) Tap("close");
             else if (StopAt(toLine) is { } stop) return stop;
             else if (CanTap("readDiary")) ReadNewDiaryPage();
             else if (GameManager.Instance.IsActivePopup()) throw Stuck("A popup interrupts the story.");
@@ -193,6 +195,7 @@ public sealed partial class GameDriver
     {
         Tap("readDiary");
         RunUntilIdle();
+        if (OpenSheet == "Interstitial") CloseInterstitial();
         for (var pages = 0; pages < 3 && GameManager.Instance.HasKey<UIDiary>(); pages++)
         {
             Back();
