@@ -138,9 +138,11 @@ public sealed partial class DataManager
     /// <summary>Tells the story's layers that the banner's space is theirs again.</summary>
     public void UpdateAdIgnore()
     {
+        if (!StoryManager.Instance.IsPlay()) return;
 
         var screens = GameManager.Instance;
         screens.Notify<UIReward>(UIReward.kNOTIFY.UpdateAdIgnore);
+        screens.Notify<UIScreenEffect>(UIScreenEffect.kNOTIFY.UpdateAdIgnore);
         screens.Notify<UIScript>(UIScript.kNOTIFY.UpdateAdIgnore);
         screens.Notify<UISelect>(UISelect.kNOTIFY.UpdateAdIgnore);
         screens.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.UpdateAdIgnore);
@@ -170,6 +172,8 @@ public sealed partial class DataManager
 
     private void RemoveAds()
     {
+        AppLovinManager.Instance.SetAdsIgnore(true);
+        AppLovinManager.Instance.HideBanner();
         UpdateAdIgnore();
     }
 

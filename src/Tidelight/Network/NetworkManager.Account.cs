@@ -67,6 +67,7 @@ public sealed partial class NetworkManager
         void Closed()
         {
             SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL, 1f);
+            EventTrackingManager.Instance.UserLoginStep(EventTrackingManager.kLOGIN_STEP.QuitNotice);
             disposeCallback?.Invoke();
         }
     });

@@ -82,6 +82,7 @@ public sealed partial class NetworkManager
 
     private static Action TrackingBox(int boxIndex, bool isPaid, Action? callback) => () =>
     {
+        EventTrackingManager.Instance.LootBox(boxIndex, isPaid);
         callback?.Invoke();
     };
 
