@@ -1,7 +1,21 @@
 namespace Tidelight;
 
-/// <summary>Asks for a review.</summary>
-public sealed class UIReviewPopup : SLayer
+/// <summary>Asks for a review. Either answer is recorded on the server, so that it is asked only once.</summary>
+public sealed class UIReviewPopup : UIDialog
 {
-    public override void OnEscapeEvent() => throw new NotImplementedException();
+    public override void OnEscapeEvent()
+    {
+        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        NetworkManager.Instance.ReqReview(Close);
+    }
+
+    public void OnTouchOpenURL()
+    {
+        PlayConfirm();
+        NetworkManager.Instance.ReqReview(() =>
+        {
+            UtilManager.Instance.OpenURL(DataManager.Instance.m_ServerData.PLATFORM.URL);
+            Close();
+        });
+    }
 }

@@ -1,4 +1,19 @@
 namespace Tidelight;
 
 /// <summary>The overlay that blocks input while the game waits for the server or for an outside service.</summary>
-public sealed class UINetworkProgress : UIBaseNetworkProgress;
+public sealed class UINetworkProgress : UIBaseNetworkProgress
+{
+    private static RunEvent<bool>[] BusyEvents => [TapjoyManager.OnConnect, AppLovinManager.OnConnect, TovrinManager.OnConnect];
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        foreach (var busy in BusyEvents) busy.Add(UpdateState);
+    }
+
+    public override void DisposeObject()
+    {
+        foreach (var busy in BusyEvents) busy.Remove(UpdateState);
+        base.DisposeObject();
+    }
+}

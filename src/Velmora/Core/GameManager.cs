@@ -92,6 +92,12 @@ public sealed class GameManager : SingletonGameObject<GameManager>
         Object.World.Assets.ReleaseUnused();
     }
 
+    /// <summary>Closes every open screen that matches.</summary>
+    public void PopAll(Func<SLayer, bool> match)
+    {
+        foreach (var layer in m_Dic.Values.Where(match).ToList()) Pop(layer);
+    }
+
     public void Notify<T>(Enum value) where T : SLayer => Find<T>()?.Notify(value);
 
     public void NotifyAll(Enum value)
