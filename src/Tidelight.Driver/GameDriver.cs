@@ -26,7 +26,8 @@ public sealed partial class GameDriver : SceneDriver
     {
         var game = new GameDriver(options);
         game.World.Templates.Find("Scenes/Stage")!.Instantiate();
-        game.SetUpFramework();
+        Initialization.SetUpFramework();
+        Initialization.CreatePopupPool();
         game.LoadBundles();
         return game;
     }
@@ -35,21 +36,6 @@ public sealed partial class GameDriver : SceneDriver
     {
         base.Dispose();
         if (_ownsServer) Server.Dispose();
-    }
-
-    private void SetUpFramework()
-    {
-        var sound = SoundManager.Instance;
-        sound.Initialization();
-        sound.SetAudioSourceForBGMTag(kTAG.AudioSourceForBGM);
-        sound.SetAudioSourceForEffectTag(kTAG.AudioSourceForEffect);
-        sound.SetBGMRootPath("Sounds/BGM/");
-        sound.SetEffectRootPath("Sounds/SFX/");
-        TextManager.Instance.LoadLocalTextFile("Scripts/STRING_LOCAL", isClear: true);
-        GameManager.Instance.Initialization(kTAG.UIRoot, 720, 1280, ScreenOrientation.Portrait);
-        PoolManager.Instance.Initialization(kTAG.UIRoot);
-        PoolManager.Instance.Create<UIToast>(Constants.kPREFAB_UI_COMMON_TOAST, 1);
-        PoolManager.Instance.Create<UIPopUp>(Constants.kPREFAB_UI_COMMON_POPUP, 1);
     }
 
     private void LoadBundles()
@@ -64,6 +50,6 @@ public sealed partial class GameDriver : SceneDriver
             bundles.ReqBundleLoad(null);
         });
         RunUntil(() => stepsLeft == 0);
-        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, "Scripts/STRING_SERVER", ".json", isClear: true);
+        UITitle.LoadBundleTexts();
     }
 }

@@ -37,7 +37,7 @@ public sealed class UILinkAccountPopup : UIDialog
         m_IsSuccessLogin = isSuccess;
         if (isSuccess)
         {
-            DataManager.Instance.m_ConfigData.LOGIN_TYPE = (int)m_LoginType;
+            DataManager.Instance.ConfigData.LOGIN_TYPE = (int)m_LoginType;
             DataManager.Instance.SaveConfigData();
             UpdateSettings();
         }

@@ -14,7 +14,7 @@ public sealed class UIReviewPopup : UIDialog
         PlayConfirm();
         NetworkManager.Instance.ReqReview(() =>
         {
-            UtilManager.Instance.OpenURL(DataManager.Instance.m_ServerData.PLATFORM.URL);
+            UtilManager.Instance.OpenURL(DataManager.Instance.ServerData!.PLATFORM.URL);
             Close();
         });
     }

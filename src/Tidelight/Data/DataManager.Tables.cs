@@ -8,6 +8,7 @@ public sealed partial class DataManager
     private List<ItemData> m_ItemData = [];
     private List<FavorData> m_FavorData = [];
     private List<RecycleRewardData> m_RecycleRewardData = [];
+    private List<ShopData> m_ShopTable = [];
     private List<ShopData> m_ShopData = [];
     private List<GalleryData> m_GalleryData = [];
     private List<RouletteData> m_RouletteData = [];
@@ -18,12 +19,8 @@ public sealed partial class DataManager
 
     public List<ItemData> ListOfItemData => m_ItemData;
 
-    /// <summary>After sign-in the title replaces it with the rows of the day.</summary>
-    public List<ShopData> ListOfShopData
-    {
-        get => m_ShopData;
-        set => m_ShopData = value;
-    }
+    /// <summary>After sign-in it holds only the day's row of each weekday group.</summary>
+    public List<ShopData> ListOfShopData => m_ShopData;
 
     public List<GalleryData> ListOfGalleryData => m_GalleryData;
 
@@ -41,12 +38,14 @@ public sealed partial class DataManager
         m_ItemData = FromBundle<ItemData>("ITEM");
         m_FavorData = FromBundle<FavorData>("FAVOR");
         m_RecycleRewardData = FromBundle<RecycleRewardData>("RECYCLE_REWARD");
-        m_ShopData = FromBundle<ShopData>("SHOP");
+        m_ShopData = m_ShopTable = FromBundle<ShopData>("SHOP");
         m_GalleryData = FromBundleOrSheet<GalleryData>("GALLERY");
         m_RouletteData = FromBundleOrSheet<RouletteData>("GAMBLE_ROULETTE");
         m_StoryPackageData = FromBundleOrSheet<StoryPackageData>("STORY_PACKAGE");
         m_EventData = FromBundleOrSheet<EventData>("EVENT");
     }
+
+    public void SelectShopRows(DayOfWeek today) => m_ShopData = WeekdayShop.Select(m_ShopTable, today);
 
     public int GetValueData(int index) => m_ValueData.Find(row => row.INDEX == index)?.VALUE ?? 0;
 

@@ -41,7 +41,7 @@ public sealed class UIConfig : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        m_ConfigData = DataManager.Instance.m_ConfigData;
+        m_ConfigData = DataManager.Instance.ConfigData;
         StoryOverlay.Open();
         m_RootOfDeleteAccount.SetActive(false);
         m_RootOfBtnLogOut.SetActive(!Screens.IsActive<UIStoryOption>());
@@ -124,7 +124,7 @@ public sealed class UIConfig : SLayer
             string.Concat(kTEXTS_OF_MAIL_BODY.Select(code => texts.GetBundleText(code))),
             FirebaseManager.Instance.GetUUID(),
             (kLOGIN_TYPE)m_ConfigData.LOGIN_TYPE,
-            DataManager.Instance.m_ServerData.PLATFORM.VERSION.BUNDLE_VERSION);
+            DataManager.Instance.ServerData!.PLATFORM.VERSION.BUNDLE_VERSION);
     }
 
     public void OnTouchPrivacy() => ShowPanel(isPrivacy: true);
@@ -167,9 +167,8 @@ public sealed class UIConfig : SLayer
 
     private void UpdatePersonalAd(bool isAllowed)
     {
-        AppLovinManager.Instance.SetHasUserConsent(isAllowed);
-        m_ConfigData.IS_PERSONAL_AD = isAllowed;
-        SaveAndUpdateUI();
+        PrivacyManager.Instance.SetPersonalAd(isAllowed);
+        UpdateUI();
     }
 
     private void LogOut()

@@ -19,16 +19,14 @@ public sealed class UICouponPopup : UIDialog
         PlayConfirm();
         if (m_Input.Value.Length < m_Input.Limit)
         {
-            Toast(kTEXT_INVALID);
+            Toast.Show(kTEXT_INVALID);
             return;
         }
         NetworkManager.Instance.ReqObtainCouponReward(m_Input.Value, () =>
         {
-            Toast(kTEXT_ACCEPTED);
+            Toast.Show(kTEXT_ACCEPTED);
             m_Input.Value = "";
             GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
         });
     }
-
-    private static void Toast(int code) => UIToast.Take()?.Show(code, () => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.TOASTSTING));
 }

@@ -29,7 +29,7 @@ public sealed class UILanguagePopUp : UIDialog
         // Each language has a push topic of its own.
         FirebaseManager.Instance.SetPushable(false);
         LocalizationSettings.Instance.SetLanguage(selectLanguage);
-        FirebaseManager.Instance.SetPushable(DataManager.Instance.m_ConfigData.PUSH);
+        FirebaseManager.Instance.SetPushable(DataManager.Instance.ConfigData.PUSH);
         GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.ChangeLanguage);
         Close();
     }

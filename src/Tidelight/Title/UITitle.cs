@@ -1,3 +1,5 @@
+using Velmora.Platform;
+
 namespace Tidelight;
 
 /// <summary>The title, which leads from loading through sign-in into the game, and lies hidden under it for the whole run.</summary>
@@ -6,7 +8,6 @@ public sealed class UITitle : SLayer
     public enum kNOTIFY { BundleCheckComplete, SignInSuccess, SignInFailure, FirstLogin, LogOut, ChangeLanguage, SetAppOpenAd }
 
     private const string kTITLE_IMAGE_NAME = "Textures/Title/Title";
-    private const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
     private const int kTEXT_QUIT = 1800;
     private const int kTEXT_BANNED = 1897;
     private const int kTEXT_START = 43100;
@@ -28,7 +29,7 @@ public sealed class UITitle : SLayer
     private static GameManager Screens => GameManager.Instance;
 
     public static void LoadBundleTexts() =>
-        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, kSTRING_SERVER_DIRECTORY, ".json", isClear: true);
+        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, DataManager.kSTRING_SERVER_DIRECTORY, ".json", isClear: true);
 
     /// <summary>Makes the pools that the screens behind Start take their item cells from.</summary>
     public static void CreateItemPools()
@@ -40,7 +41,7 @@ public sealed class UITitle : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        var config = DataManager.Instance.m_ConfigData;
+        var config = DataManager.Instance.ConfigData;
         SoundManager.Instance.SetBGMVolume(config.BGM_VOLUMN);
         SoundManager.Instance.SetEffectVolume(config.EFFECT_VOLUMN);
         m_RootOfBtnStart.SetActive(false);
@@ -106,7 +107,7 @@ public sealed class UITitle : SLayer
     public void OnTouchStart()
     {
         var data = DataManager.Instance;
-        if (data.m_UserData.BANNED)
+        if (data.SignedInUser.BANNED)
         {
             PopupManager.Instance.ShowLocalPopup(kTEXT_BANNED, isDontEscapeEvent: true, WriteToSupport);
             return;
@@ -129,7 +130,7 @@ public sealed class UITitle : SLayer
 
     private static void LogStep(EventTrackingManager.kLOGIN_STEP step) => EventTrackingManager.Instance.UserLoginStep(step);
 
-    private static void LogOfferwall(OfferwallManager.kTYPE type) => EventTrackingManager.Instance.OfferwallEvent(type);
+    private static void LogOfferwall(OfferwallSettingData.kFLAG_OFFERWALL type) => EventTrackingManager.Instance.OfferwallEvent(type);
 
     private static void AskForLogin() => Screens.Push<UILoginPopup>(Constants.kPREFAB_UI_COMMON_LOGIN_POPUP);
 
@@ -144,7 +145,7 @@ public sealed class UITitle : SLayer
     private static void CheckValidLogin()
     {
         // A stored kind that this version does not know is asked for again: nothing else would lead off the title.
-        var type = (kLOGIN_TYPE)DataManager.Instance.m_ConfigData.LOGIN_TYPE;
+        var type = (kLOGIN_TYPE)DataManager.Instance.ConfigData.LOGIN_TYPE;
         if (type == kLOGIN_TYPE.None || !Enum.IsDefined(type)) AskForLogin();
         else NetworkManager.Instance.ReqLogin(type);
     }
@@ -181,7 +182,7 @@ public sealed class UITitle : SLayer
     {
         var data = DataManager.Instance;
         Screens.Show<UINetworkProgress>();
-        data.m_ShopData = WeekdayShop.Select(data.ShopTable, NetworkManager.Instance.GetCurrentLocalTime().DayOfWeek);
+        data.SelectShopRows(NetworkManager.Instance.GetCurrentLocalTime().DayOfWeek);
         LoadStory();
         LogStep(EventTrackingManager.kLOGIN_STEP.TouchSignInButton);
         ActiveUserTracker.Instance.CheckActiveTime();
@@ -201,20 +202,22 @@ public sealed class UITitle : SLayer
     {
         if (m_IsAlreadyShowAppOpenAd.Value) return;
         var ads = AppLovinManager.Instance;
-        AppLovinManager.OnInterstitialAdLoadedEvent.Remove(ShowAppOpenAd);
+        ads.OnInterstitialAdLoadedEvent -= OnAdLoaded;
         if (!ads.IsReadyInterstitialAd())
         {
-            AppLovinManager.OnInterstitialAdLoadedEvent.Add(ShowAppOpenAd);
+            ads.OnInterstitialAdLoadedEvent += OnAdLoaded;
             return;
         }
         EventTrackingManager.Instance.ShowAppOpenAdEvent();
         ads.ShowInterstitial(() => m_IsAlreadyShowAppOpenAd.Value = true);
     }
 
+    private void OnAdLoaded(string adUnit, AdInfo info) => ShowAppOpenAd();
+
     private void LogOut()
     {
         UIClear();
-        AppLovinManager.Instance.m_IsAdsIgnore = false;
+        AppLovinManager.Instance.SetAdsIgnore(false);
         ActiveUserTracker.Instance.DisposeObject();
         AskForLogin();
         m_RootOfBtnStart.SetActive(false);

@@ -33,7 +33,7 @@ public sealed class UIValidClient : SLayer
 
     private static BundleManager Bundles => BundleManager.Instance;
 
-    private static ConfigData Config => DataManager.Instance.m_ConfigData;
+    private static ConfigData Config => DataManager.Instance.ConfigData;
 
     public override void Initialization()
     {
@@ -102,7 +102,7 @@ public sealed class UIValidClient : SLayer
             ShowNoServerPopup();
             return;
         }
-        var platform = DataManager.Instance.m_ServerData.PLATFORM;
+        var platform = DataManager.Instance.ServerData!.PLATFORM;
         if (DataManager.Instance.IsOldVersion())
         {
             PopupManager.Instance.ShowLocalPopup(kTEXT_UPDATE, isDontEscapeEvent: true, () => UtilManager.Instance.OpenURL(platform.URL, CheckValidClient));
