@@ -90,7 +90,7 @@ public sealed class UIConfig : SLayer
     public void OnTouchBtnVibration()
     {
         Play(kSOUND.CONFIRM);
-        StoryManager.Instance.m_Vibration = m_ConfigData.VIBRATION = !m_ConfigData.VIBRATION;
+        StoryManager.Instance.Vibration = m_ConfigData.VIBRATION = !m_ConfigData.VIBRATION;
         SaveAndUpdateUI();
     }
 

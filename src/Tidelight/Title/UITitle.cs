@@ -182,7 +182,7 @@ public sealed class UITitle : SLayer
     {
         var data = DataManager.Instance;
         Screens.Show<UINetworkProgress>();
-        data.SelectShopRows(NetworkManager.Instance.GetCurrentLocalTime().DayOfWeek);
+        data.SelectShopRows(NetworkManager.Instance.GetCurrentUTCTime().ParseToLocalTime().DayOfWeek);
         LoadStory();
         LogStep(EventTrackingManager.kLOGIN_STEP.TouchSignInButton);
         ActiveUserTracker.Instance.CheckActiveTime();
