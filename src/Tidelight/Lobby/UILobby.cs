@@ -116,10 +116,7 @@ public sealed class UILobby : SLayer
     public void OnTouchFreeCharge1()
     {
         Game.Push<UIFreeChargePopup>(Constants.kPREFAB_UI_COMMON_FREECHARGE_POPUP);
-        TapjoyManager.Instance.ShowOfferwall(reward =>
-        {
-            if (reward > 0) NetworkManager.Instance.ReqObtainFreeItem(kFREE_REWARD.Tapjoy, (int)kITEM.Diamond, reward, null);
-        });
+        ShopPurchase.ShowOfferwall();
         EventTrackingManager.Instance.ButtonEventLog(kBUTTON.LobbyOffers);
     }
 

@@ -33,6 +33,9 @@ public sealed class UITutorialInput : SLayer
     /// <summary>The button that the current step has lifted, if it waits for a tap on that.</summary>
     public Button? AwaitedButton => m_State == kSTATE.Ready && m_List[m_Index].TARGET.EVENT ? m_TargetObject?.Button : null;
 
+    /// <summary>Whether a tap anywhere goes on to the next step.</summary>
+    public bool IsAwaitingAnyTap => m_State == kSTATE.Ready && !m_List[m_Index].TARGET.EVENT;
+
     private static GameManager Game => GameManager.Instance;
 
     public override void Initialization()
@@ -71,6 +74,9 @@ public sealed class UITutorialInput : SLayer
         Game.Notify<UIScript>(UIScript.kNOTIFY.DisableTutorialMode);
         ReleaseTarget();
 
+        // The text box has logged the tutorial's lines, which would otherwise head the next episode's backlog.
+        Game.Notify<UIStoryLog>(UIStoryLog.kNOTIFY.DisposeObject);
+
         if (DataManager.Instance.GetTutorialCompleteTime(TutorialData.kTYPE.Lobby) > 0)
         {
             Toast.Show(kTEXT_COMPLETE);
@@ -104,7 +110,7 @@ public sealed class UITutorialInput : SLayer
         {
             Game.Hide<UIScript>();
         }
-        else if (Game.GetObject<UIScript>()?.Object.Get<UIBaseScript>() is { } textBox)
+        else if (Game.TryGetObject<UIScript>(out var textBox))
         {
             textBox.FinishDirection();
             var torso = step.CHARACTER.POSITION == VNCharacterData.kPOSITION.Torso ? step.CHARACTER : null;

@@ -95,7 +95,8 @@ public sealed class UIScript : UIBaseScript
     protected override string GetText() => m_Data!.GetText();
 
     protected override void OnLateUpdate() => m_RootOfNextMark.SetActive(
-        !GetIsScriptDirection() && StoryManager.Instance.State is StoryManager.kSTATE.Talk or StoryManager.kSTATE.SelectTalk);
+        !GetIsScriptDirection() && (GameManager.Instance.GetObject<UITutorialInput>()?.IsAwaitingAnyTap ??
+            StoryManager.Instance.State is StoryManager.kSTATE.Talk or StoryManager.kSTATE.SelectTalk));
 
     private void PlaceName(Vector2 position, Pivot pivot) => (m_LabelOfName.Transform.Position, m_LabelOfName.Pivot) = (position, pivot);
 
