@@ -30,11 +30,13 @@ public sealed class ContentCheckerTests : IDisposable
               <Style name="button" params="caption"><Label text="{caption}" /></Style>
             </Styles>
             """);
+        _content.Write("builtin/Prefabs/UI/Piece.xml", """<Button params="look code" style="{look}" caption="{code}" />""");
         _content.Write(Screen, """
             <Panel>
               <Button style="button" caption="501" sprite="Item/item_501" />
               <Label text="2" />
               <Picture texture="Textures/BG/quay" />
+              <Include template="Prefabs/UI/Piece" look="button" code="9" />
             </Panel>
             """);
         _content.WriteTable(Texts, Text(2, "Juvi"), Text(501, "Compass"), Text(1683, "{0}"));
@@ -104,7 +106,8 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "text=\"2\"", "text=\"2\" table=\"Local\"", 3, "no text 2 in STRING_LOCAL")]
     [InlineData(Screen, "item_501", "item_502", 2, "no sprite \"Item/item_502\"")]
     [InlineData(Screen, "quay", "pier", 4, "no picture \"Textures/BG/pier\"")]
-    [InlineData(Screen, "\"button\"", "\"knob\"", 2, "no style \"knob\"")]
+    [InlineData(Screen, "code=\"9", "code=\"8", 5, "no text 8")]
+    [InlineData(Screen, "style=\"button", "style=\"knob", 2, "no style \"knob\"")]
     public void One_fault_gives_one_problem_at_its_row(
         string file, string from, string to, int line, string message, string? at = null)
     {

@@ -17,8 +17,11 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
             try
             {
                 // A template with parameters is checked wherever it is included.
-                if (library.Find(file[..^".xml".Length]) is { Root: var root } && root["params"] == null)
-                    Check(root, file, root.Place);
+                var path = file[..^".xml".Length];
+                if (TemplateNode.Parse(file, ReadXml(path)!)["params"] != null) continue;
+
+                var root = library.Find(path)!.Root;
+                Check(root, file, root.Place);
             }
             catch (TemplateException error)
             {
