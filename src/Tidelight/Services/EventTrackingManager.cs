@@ -20,7 +20,8 @@ public sealed partial class EventTrackingManager : SingletonGameObject<EventTrac
     public void Initialization()
     {
         var stored = PreferenceManager.Instance.LoadString(kPREFERENCE_KEY, "0");
-        m_PlayTime = double.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : 0;
+        var isNumber = double.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var time);
+        m_PlayTime = isNumber && double.IsFinite(time) ? time : 0;
         m_IsInitialized = true;
     }
 

@@ -53,8 +53,8 @@ public sealed class PushManager : SingletonGameObject<PushManager>
     public void AddPush(int titleCode, int bodyCode, kTYPE id, int seconds)
     {
         if (seconds <= 0) return;
-        var texts = TextManager.Instance;
-        MobileNotificationManager.Instance.ScheduleNotitication(texts.GetBundleText(titleCode), texts.GetBundleText(bodyCode), (int)id, seconds);
+        var (title, body) = (TextManager.Instance.GetBundleText(titleCode), TextManager.Instance.GetBundleText(bodyCode));
+        MobileNotificationManager.Instance.ScheduleNotitication(title, body, (int)id, seconds);
     }
 
     /// <summary>The seconds until energy is full, in whole steps; 0 when it is.</summary>

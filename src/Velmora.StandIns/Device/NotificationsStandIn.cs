@@ -2,7 +2,7 @@ using Velmora.Platform;
 
 namespace Velmora.StandIns;
 
-/// <summary>Stands in for local notifications with a record of what is scheduled; none is ever shown. Failing, it denies permission.</summary>
+/// <summary>Stands in for local notifications with a record; none is ever shown. Failing, it denies permission.</summary>
 public sealed class NotificationsStandIn(string dataFolder) : StandIn, INotifications, IPermissions
 {
     private readonly StoredRecord<List<Notification>> _scheduled = new(dataFolder, "notifications");

@@ -27,8 +27,8 @@ public sealed class AchievementsStandIn(string dataFolder) : StandIn, IAchieveme
     public void ReportProgress(string id, double percent, Action<bool> answer) =>
         Report(answer, standing => standing.Progress[id] = Math.Max(percent, Progress.GetValueOrDefault(id)));
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> answer) =>
-        Report(answer, standing => standing.BestScores[leaderboardId] = Math.Max(score, BestScores.GetValueOrDefault(leaderboardId, score)));
+    public void ReportScore(long score, string leaderboardId, Action<bool> answer) => Report(answer, standing =>
+        standing.BestScores[leaderboardId] = Math.Max(score, BestScores.GetValueOrDefault(leaderboardId, score)));
 
     public void ShowAchievements() => Log.Info($"Achievements stand-in: {RecordJson.Write(Progress)}");
 

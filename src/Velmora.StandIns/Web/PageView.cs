@@ -101,7 +101,8 @@ public sealed class PageView : Component, IWebView
             block.Widget!.Width = _page.Width - 2 * Margin;
             label.FontSize *= _zoom;
             label.Text = string.Join(' ', element.Value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-            if (link != null && Uri.TryCreate(address, link, out var target)) block.Get<Button>()!.Click += () => Load(target.AbsoluteUri);
+            if (link != null && Uri.TryCreate(address, link, out var target))
+                block.Get<Button>()!.Click += () => Load(target.AbsoluteUri);
             block.Transform.Y = top - block.Widget.Height / 2;
             top -= block.Widget.Height + Gap;
         }

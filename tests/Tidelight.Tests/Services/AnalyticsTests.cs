@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidelight.Driver;
 using Velmora;
 using Velmora.StandIns;
@@ -66,7 +67,8 @@ public sealed class AnalyticsTests
         List<object> values = [];
         game.Service<AnalyticsStandIn>().Logged += (_, parameters) => values.AddRange(parameters.Select(entry => entry.Value));
 
-        FirebaseManager.Instance.Event("e", new Dictionary<string, object?> { ["a"] = "37", ["b"] = 1.5f, ["c"] = "Infinity", ["d"] = null });
+        FirebaseManager.Instance.Event("event",
+            new Dictionary<string, object?> { ["a"] = "37", ["b"] = 1.5f, ["c"] = "Infinity", ["d"] = null });
 
         Assert.Equal([37L, 1.5, "Infinity", ""], values);
     }
@@ -109,7 +111,7 @@ public sealed class AnalyticsTests
         game.Run(3);
         App.Quit();
 
-        var total = double.Parse(PreferenceManager.Instance.LoadString(kPREFERENCE_KEY), System.Globalization.CultureInfo.InvariantCulture);
+        var total = double.Parse(PreferenceManager.Instance.LoadString(kPREFERENCE_KEY), CultureInfo.InvariantCulture);
         Assert.Equal(earlier + 5, total, tolerance: 0.1);
     }
 }

@@ -51,9 +51,9 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
         else ProcessGoogleCredential(credential, done);
     }));
 
-    public void SignInWithFacebook(Action<kAUTH_STATE>? callback) => SignIn(callback, done => FacebookManager.Instance.Authenticate(token =>
+    public void SignInWithFacebook(Action<kAUTH_STATE>? callback) => SignIn(callback, done => AskSocialNetwork(credential =>
     {
-        if (CredentialOf(Credential.SocialNetwork, token) is { } credential) RequestSignIn(credential, done);
+        if (credential != null) RequestSignIn(credential, done);
         else done(kAUTH_STATE.Cancel);
     }));
 
@@ -65,8 +65,8 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     public void LinkWithGoogle(Action<bool>? callback) =>
         WhileBusy(callback, done => AskGoogle((credential, _) => ProcessGoogleLink(credential, done)));
 
-    public void LinkWithFacebook(Action<bool>? callback) => WhileBusy(callback, done =>
-        FacebookManager.Instance.Authenticate(token => RequestLinkAccount(CredentialOf(Credential.SocialNetwork, token), done)));
+    public void LinkWithFacebook(Action<bool>? callback) =>
+        WhileBusy(callback, done => AskSocialNetwork(credential => RequestLinkAccount(credential, done)));
 
     public void LinkWithApple(Action<bool>? callback) => WhileBusy(callback, done =>
         IOSManager.Instance.ReqSignInWithApple(token => RequestLinkAccount(CredentialOf(Credential.Apple, token), done)));
@@ -124,7 +124,8 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     {
         var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole)) return whole;
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real) ? real : text;
+        var isNumber = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real);
+        return isNumber && double.IsFinite(real) ? real : text;
     }
 
     private static void ExecuteConnectedDBCallback(bool connect) => OnConnect.Raise(connect);
@@ -139,6 +140,9 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
             callback?.Invoke(result);
         });
     }
+
+    private static void AskSocialNetwork(Action<Credential?> callback) =>
+        FacebookManager.Instance.Authenticate(token => callback(CredentialOf(Credential.SocialNetwork, token)));
 
     private void SignIn(Action<kAUTH_STATE>? callback, Action<Action<kAUTH_STATE>> flow) => ReloadUser(isSignedIn =>
     {
@@ -155,7 +159,8 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     private void AskGoogle(Action<Credential?, string> callback)
     {
         if (m_GoogleAuth == null) callback(null, "");
-        else m_GoogleAuth.RequestToken(answer => callback(CredentialOf(Credential.Google, answer.IsSuccess ? answer.IdToken : ""), answer.Error));
+        else m_GoogleAuth.RequestToken(answer =>
+            callback(CredentialOf(Credential.Google, answer.IsSuccess ? answer.IdToken : ""), answer.Error));
     }
 
     private void ProcessGoogleCredential(Credential? credential, Action<kAUTH_STATE> callback)

@@ -35,7 +35,8 @@ public sealed class AndroidManager : SingletonGameObject<AndroidManager>
     public bool IsInstalled(string bundleID)
     {
         INativeObject? intent = null;
-        Try(() => intent = m_Activity?.Call<INativeObject>("getPackageManager").Call<INativeObject?>("getLaunchIntentForPackage", bundleID));
+        Try(() => intent = m_Activity?.Call<INativeObject>("getPackageManager")
+            .Call<INativeObject?>("getLaunchIntentForPackage", bundleID));
         return intent != null;
     }
 

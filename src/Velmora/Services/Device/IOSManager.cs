@@ -39,7 +39,8 @@ public sealed class IOSManager : SingletonGameObject<IOSManager>
 
     public void ResGameCenter(string userID) => Callback.RunOnce(ref m_SignInCallback, userID);
 
-    public void ReqShareWithFacebook(Action<bool>? callback, string message, string hashTag, Texture? image) => m_ResultCallback = callback;
+    public void ReqShareWithFacebook(Action<bool>? callback, string message, string hashTag, Texture? image) =>
+        m_ResultCallback = callback;
 
     public void ReceiveResult(string error) => Callback.RunOnce(ref m_ResultCallback, string.IsNullOrEmpty(error));
 

@@ -31,8 +31,9 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
             m_ListOfAchievement.Clear();
             foreach (var (id, percent, isComplete) in achievements)
             {
-                if (m_ListOfAchievementId.IndexOf(id) is >= 0 and var index)
-                    m_ListOfAchievement.Add(new() { KEY = m_ListOfKeys[index], ACHIEVEMENT_ID = id, PROGRESS = percent, COMPLETE = isComplete });
+                if (m_ListOfAchievementId.IndexOf(id) is not (>= 0 and var index)) continue;
+                var key = m_ListOfKeys[index];
+                m_ListOfAchievement.Add(new() { KEY = key, ACHIEVEMENT_ID = id, PROGRESS = percent, COMPLETE = isComplete });
             }
             callback?.Invoke();
         });
@@ -58,7 +59,8 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
 
         void Report()
         {
-            if (m_ListOfAchievement.Find(entry => entry.KEY == key.ToString()) is { COMPLETE: false } data) ReportProgressWithData(data, callback);
+            if (m_ListOfAchievement.Find(entry => entry.KEY == key.ToString()) is { COMPLETE: false } data)
+                ReportProgressWithData(data, callback);
         }
     }
 

@@ -23,5 +23,6 @@ public sealed class AdjustManager : SingletonGameObject<AdjustManager>
     protected override void OnUpdate() => m_QueueOfEvent.Update();
 
     private static void Send(AdjustEventData data) => App.Service<IAttribution>().Track(
-        data.NAME, data.ARGS?.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "") ?? []);
+        data.NAME,
+        data.ARGS?.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "") ?? []);
 }
