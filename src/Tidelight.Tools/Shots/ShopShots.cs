@@ -12,14 +12,13 @@ public sealed class ShopShots : IShotSet
 
     public void Take(Photographer photographer)
     {
-        using var game = GameDriver.SignedIn(account => account.AtScene(5).Holding(kITEM.Diamond, 120), photographer.Device);
+        using var game = GameDriver.ForStory(account => account.AtScene(5).Holding(kITEM.Diamond, 120), photographer.Device);
         game.Arrange(account =>
         {
             account.Tutorial[(int)TutorialData.kTYPE.Lobby] = account.ShopOpenDt = game.Now - 200 * Minute;
             account.StoryPackage[UIShopStoryPackage.kPACKAGE_1] = new() { [1] = game.Now };
             account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now - 24 * 60 * Minute };
         });
-        game.Open<UITopbar>(kPREFAB_UI_COMMON_TOPBAR);
 
         game.Open<UIShop>(kPREFAB_UI_SHOP);
         Shoot("items");

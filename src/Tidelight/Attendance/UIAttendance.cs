@@ -27,7 +27,7 @@ public sealed class UIAttendance : SLayer
     public override void OnEscapeEvent()
     {
         if (m_List.Any(slot => slot.IsAnimating)) return;
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.QuitAttendance);
         GameManager.Instance.Pop(this);
     }

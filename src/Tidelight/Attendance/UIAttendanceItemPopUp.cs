@@ -24,7 +24,7 @@ public sealed class UIAttendanceItemPopUp : SLayer
         m_ItemSlot.Clear();
         m_ItemSlot.Add(m_TransOfItem).UpdateUI(itemCode, qty);
         StoryOverlay.PauseSearch();
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.REWARD);
+        Sfx.Play(kSOUND.REWARD);
     }
 
     public void OnTouchConfirm()
@@ -43,7 +43,7 @@ public sealed class UIAttendanceItemPopUp : SLayer
 
     public override void DisposeObject()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         m_ItemSlot.Clear();
         GameManager.Instance.Pop(this);
         GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);

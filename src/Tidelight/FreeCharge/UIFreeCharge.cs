@@ -7,7 +7,7 @@ public sealed class UIFreeCharge : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
     }
 }

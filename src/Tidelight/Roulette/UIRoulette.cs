@@ -45,7 +45,7 @@ public sealed class UIRoulette : SLayer
     public override void OnEscapeEvent()
     {
         if (m_IsPlayRoulette) return;
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
     }
 
@@ -60,7 +60,7 @@ public sealed class UIRoulette : SLayer
         if (m_IsPlayRoulette || !m_IsPlayable) return;
         RewardedVideo.Watch(() => NetworkManager.Instance.ReqRouletteAd(index =>
         {
-            SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CONFIRM);
+            Sfx.Play(kSOUND.CONFIRM);
             m_CompensationIndex = index;
             EventTrackingManager.Instance.Roulette();
             StartTask(Spin());

@@ -13,7 +13,7 @@ public sealed class UIRouletteSlot : SObject
     {
         RouletteData = row;
         foreach (var (i, background) in m_ArraySpriteSlotBG.Index()) background.Enabled = i == index % m_ArraySpriteSlotBG.Length;
-        m_SpriteOfReward.SpriteName = $"item_{row.ITEM_CODE}";
+        m_SpriteOfReward.SpriteName = ItemIcon.NameOf(row.ITEM_CODE);
         m_LabelOfQty.Text = $"{row.QTY}";
     }
 

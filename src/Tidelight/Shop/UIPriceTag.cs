@@ -13,7 +13,7 @@ public sealed class UIPriceTag : Component
         Object.SetActive(price?.IsNull() == false);
         if (price == null || price.IsNull()) return;
 
-        m_SpriteOfIcon.SpriteName = $"item_{price.ITEM_CODE}";
+        m_SpriteOfIcon.SpriteName = ItemIcon.NameOf(price.ITEM_CODE);
         m_LabelOfQty.Text = $"{price.QTY}";
         m_SpriteOfIcon.Transform.X = -(m_LabelOfQty.Width + m_Gap) / 2;
         m_LabelOfQty.Transform.X = (m_SpriteOfIcon.Width + m_Gap) / 2;

@@ -73,7 +73,7 @@ public sealed class UIShop : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
     }
 
@@ -91,14 +91,14 @@ public sealed class UIShop : SLayer
     public void OnTouchAd()
     {
         if (m_AdType != kAD_TYPE.Prepare) return;
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.AD_BUTTON);
+        Sfx.Play(kSOUND.AD_BUTTON);
         PopupManager.Instance.ShowYesNoPopup(Texts.GetBundleText(kTEXT_AD_QUESTION, AdReward), () => RewardedVideo.Watch(
             () => NetworkManager.Instance.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, AdReward, CheckRemainAdTime)));
     }
 
     public void OnTouchFreeCharge()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CONFIRM);
+        Sfx.Play(kSOUND.CONFIRM);
         EventTrackingManager.Instance.ButtonEventLog(EventTrackingManager.kBUTTON.ShopOffers);
         ShopPurchase.ShowOfferwall();
     }
@@ -138,7 +138,7 @@ public sealed class UIShop : SLayer
 
     private void TouchTab(kSHOP_TAB tab)
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CONFIRM);
+        Sfx.Play(kSOUND.CONFIRM);
         UpdateTabUI(tab);
     }
 

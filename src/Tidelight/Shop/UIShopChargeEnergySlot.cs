@@ -9,6 +9,7 @@ public sealed class UIShopChargeEnergySlot : SObject
     private const int kTEXT_AD_READY = 1608;
     private const int kTEXT_SALE_MIDDLE = 1661;
     private const int kTEXT_SALE_BIG = 1662;
+    private const int kTEXT_AMOUNT = 1904;
     private const int kTEXT_AD_TITLE = 1905;
 
     private static readonly Dictionary<kITEM, kUSE_DIAMOND> kTRACKED_REFILLS = new()
@@ -24,6 +25,7 @@ public sealed class UIShopChargeEnergySlot : SObject
     private bool m_IsWaitAd;
 
     private Label m_LabelOfTitle = null!;
+    private Label m_LabelOfAmount = null!;
     private Transform m_TransOfItem = null!;
     private SceneObject m_RootOfBtnPurchase = null!;
     private UIPriceTag m_RootOfPrice = null!;
@@ -44,7 +46,8 @@ public sealed class UIShopChargeEnergySlot : SObject
     public void OnTouchBtnAd()
     {
         if (m_IsWaitAd) return;
-        PopupManager.Instance.ShowYesNoPopup(kTEXT_AD_QUESTION, () => RewardedVideo.Watch(() => NetworkManager.Instance.ReqObtainAdEnergy(Obtained)));
+        PopupManager.Instance.ShowYesNoPopup(
+            kTEXT_AD_QUESTION, () => RewardedVideo.Watch(() => NetworkManager.Instance.ReqObtainAdEnergy(Obtained)));
 
         void Obtained()
         {
@@ -85,6 +88,7 @@ public sealed class UIShopChargeEnergySlot : SObject
         var name = Texts.GetBundleText(code);
         var adReward = DataManager.Instance.GetValueData(Constants.kVALUE_SHOP_CHARGE_ENERGY_AD_REWARD_QTY);
         m_LabelOfTitle.Text = m_ShopData != null ? name : Texts.GetBundleText(kTEXT_AD_TITLE, name, adReward);
+        m_LabelOfAmount.Text = m_ShopData?.REWARD is [var energy, ..] ? Texts.GetBundleText(kTEXT_AMOUNT, energy.QTY) : "";
 
         m_RootOfBtnAd.Object.SetActive(m_ShopData == null);
         m_RootOfBtnPurchase.SetActive(m_ShopData != null);

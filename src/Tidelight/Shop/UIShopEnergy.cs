@@ -27,7 +27,7 @@ public sealed class UIShopEnergy : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
     }
 

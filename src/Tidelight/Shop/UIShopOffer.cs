@@ -21,7 +21,7 @@ public abstract class UIShopOffer : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
     }
 

@@ -26,7 +26,7 @@ public sealed class UIShopOrange : SLayer
     public void OnTouchPurchase()
     {
         if (m_ShopData == null) return;
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.PURCHASE);
+        Sfx.Play(kSOUND.PURCHASE);
         NetworkManager.Instance.ReqBuyNonIap(m_ShopData, () =>
         {
             Callback.RunOnce(ref m_CallbackPurchaseComplete);
@@ -37,7 +37,7 @@ public sealed class UIShopOrange : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Pop(this);
         StoryOverlay.ResumeChoice();
     }

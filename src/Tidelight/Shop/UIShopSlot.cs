@@ -53,7 +53,7 @@ public sealed class UIShopSlot : SObject
 
     public void OnTouchPurchase()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.PURCHASE);
+        Sfx.Play(kSOUND.PURCHASE);
         var row = m_ShopData;
         if (kFOLLOW_TEXTS.TryGetValue(row.INDEX, out var follow))
         {

@@ -40,7 +40,7 @@ public sealed class UIShopStoryPackage : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Notify<UIStoryStage>(UIStoryStage.kNOTIFY.UpdateStoryPackageButton);
         GameManager.Instance.Pop(this);
     }
@@ -58,7 +58,7 @@ public sealed class UIShopStoryPackage : SLayer
     private void TurnTo(int package)
     {
         if (package == m_StoryPackageType) return;
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CONFIRM);
+        Sfx.Play(kSOUND.CONFIRM);
         m_StoryPackageType = package;
         UpdateUI();
     }

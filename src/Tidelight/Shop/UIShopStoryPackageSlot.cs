@@ -48,7 +48,7 @@ public sealed class UIShopStoryPackageSlot : SObject
         if (!IsReceivable(m_StoryPackageData)) return;
         NetworkManager.Instance.ReqStoryPackageReward(m_StoryPackageData, () =>
         {
-            SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.PURCHASE);
+            Sfx.Play(kSOUND.PURCHASE);
             GameManager.Instance.Notify<UIShopStoryPackage>(UIShopStoryPackage.kNOTIFY.Refresh);
         });
     }

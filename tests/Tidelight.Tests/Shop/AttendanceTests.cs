@@ -1,0 +1,98 @@
+using Tidelight.Driver;
+using static Tidelight.Constants;
+
+namespace Tidelight.Tests;
+
+public sealed class AttendanceTests
+{
+    [Fact]
+    public void Each_day_of_a_week_pays_its_reward_once_and_the_eighth_starts_again()
+    {
+        (int Item, int Qty)[] days = [(108, 20), (107, 15), (201, 2), (108, 40), (109, 10), (107, 30), (108, 400), (108, 20)];
+        using var game = GameDriver.ForStory();
+        foreach (var (day, (item, qty)) in days.Index())
+        {
+            var before = game.CountOf(item);
+            OpenCalendar(game);
+            WaitForReward(game);
+            Assert.Equal(item, game.Get<UIAttendanceItemPopUp>().Object.GetInChildren<UIItemSlot>().Single().ItemCode);
+            game.Tap("collect");
+            game.RunUntilIdle();
+            Assert.Equal(before + qty, game.CountOf(item));
+            game.Back();
+
+            OpenCalendar(game);
+            game.Run(3);
+            Assert.Null(game.Find<UIAttendanceItemPopUp>());
+            Assert.Equal(day % 7 + 1, Cells(game).Count(cell => cell.Find("m_RootOfSoldOut")!.IsActive));
+            game.Back();
+            game.StayAway(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Fact]
+    public void A_whole_video_doubles_the_reward_and_a_failure_leaves_it_to_collect()
+    {
+        using var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, 0));
+        game.StartAds();
+        OpenCalendar(game);
+        WaitForReward(game);
+
+        game.Tap("Collect double");
+        game.CloseVideoEarly();
+        game.Backend.Intercept = _ => Task.FromResult($$"""{"ERROR":{{kERROR_REWARD_NOT_INFORMATION}}}""");
+        game.Tap("collect");
+        game.RunUntilIdle();
+        game.Confirm();
+        Assert.Equal(0, game.Diamonds);
+
+        game.Backend.Intercept = null;
+        game.Tap("Collect double");
+        game.WatchVideo();
+        Assert.Equal(40, game.Diamonds);
+        Assert.Null(game.Find<UIAttendanceItemPopUp>());
+    }
+
+    [Fact]
+    public void A_new_season_starts_at_its_first_day_and_the_back_key_waits_for_the_focus()
+    {
+        using var game = GameDriver.ForStory(account => account.Attendance = new Attendance { INDEX = 99, COUNT = 3, DT = 1 });
+
+        OpenCalendar(game);
+        game.Back();
+
+        var days = Cells(game).OrderByDescending(cell => cell.Transform.Y).ThenBy(cell => cell.Transform.X).ToList();
+        Assert.Equal("1237456", string.Concat(days.Select(cell => cell.Find("m_SpriteOfDay")!.Get<Sprite>()!.SpriteName[^1])));
+        Assert.Equal(days[0], Assert.Single(days, cell => cell.Find("m_RootOfFocus")!.IsActive));
+    }
+
+    [Fact]
+    public void The_toggle_keeps_the_calendar_from_opening_by_itself_only_while_nothing_is_due()
+    {
+        using var game = GameDriver.ForStory();
+        game.Arrange(account => account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now });
+        OpenCalendar(game);
+        game.Tap("notToday");
+        game.Back();
+        DataManager.Instance.InitConfigData();
+
+        OpenCalendar(game);
+        Assert.Null(game.Find<UIAttendance>());
+
+        OpenCalendar(game, UIAttendance.kNOTIFY.FloatingMenu);
+        Assert.True(game.Get<UIAttendance>().Object.Find("notToday")!.Get<Toggle>()!.Value);
+        game.Back();
+
+        game.StayAway(TimeSpan.FromDays(1));
+        OpenCalendar(game);
+        WaitForReward(game);
+    }
+
+    private static void OpenCalendar(GameDriver game, UIAttendance.kNOTIFY opener = UIAttendance.kNOTIFY.Lobby) =>
+        game.Open<UIAttendance>(kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
+
+    private static void WaitForReward(GameDriver game) => game.RunUntil(() => game.CanTap("collect"), seconds: 5);
+
+    private static IEnumerable<SceneObject> Cells(GameDriver game) =>
+        game.Get<UIAttendance>().Object.GetInChildren<UIAttendanceSlot>().Select(cell => cell.Object);
+}

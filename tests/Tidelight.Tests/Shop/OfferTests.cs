@@ -1,0 +1,127 @@
+using Tidelight.Driver;
+using static Tidelight.Constants;
+
+namespace Tidelight.Tests;
+
+public sealed class OfferTests
+{
+    private const int StormLantern = 201;
+    private const long SaleSeconds = 172_800;
+
+    [Theory]
+    [InlineData(false, 80)]
+    [InlineData(true, 40)]
+    public void The_special_episode_is_sold_once(bool isTimeSale, int price)
+    {
+        using var game = WithSaleEndingIn(3_725, diamonds: 200);
+
+        OpenSpecial(game, isTimeSale);
+        Assert.Equal(isTimeSale, game.Sees("01h 02m left"));
+        game.Tap("Buy");
+        game.Confirm();
+        Assert.Equal((200 - price, 1), (game.Diamonds, game.CountOf((int)kITEM.DLC)));
+        Assert.Null(game.Find<UIShopDLC>());
+
+        OpenSpecial(game, isTimeSale);
+        Assert.False(game.Sees("left"));
+        game.Tap("Closed");
+        game.RunUntilIdle();
+        Assert.True(game.Sees("This offer has ended."));
+        Assert.Equal(200 - price, game.Diamonds);
+    }
+
+    [Fact]
+    public void A_time_sale_closes_itself_when_its_time_is_up()
+    {
+        using var game = WithSaleEndingIn(10);
+
+        OpenSpecial(game, isTimeSale: true);
+        game.Run(8);
+        Assert.NotNull(game.Find<UIShopDLC>());
+        game.Run(2);
+        Assert.Null(game.Find<UIShopDLC>());
+
+        OpenSpecial(game, isTimeSale: true);
+        Assert.Null(game.Find<UIShopDLC>());
+    }
+
+    [Fact]
+    public void The_welcome_offer_sells_its_basket_and_counts_time_spent_in_the_background()
+    {
+        using var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, 50));
+        game.Arrange(account => account.Tutorial[(int)TutorialData.kTYPE.Lobby] = game.Now);
+        var energy = game.Energy;
+
+        game.Open<UIShopTutorial>(kPREFAB_UI_SHOP_TUTORIAL);
+        game.Tap("Buy");
+        game.Confirm();
+        Assert.Equal((30, energy + 20, 1), (game.Diamonds, game.Energy, game.CountOf(StormLantern)));
+
+        game.Open<UIShopTutorial>(kPREFAB_UI_SHOP_TUTORIAL);
+        Assert.True(game.Sees("23h 59m left"));
+        game.StayAway(TimeSpan.FromDays(1));
+        game.Run(1);
+        Assert.Null(game.Find<UIShopTutorial>());
+    }
+
+    [Fact]
+    public void Story_rewards_are_collected_once_for_each_cleared_episode_on_both_pages()
+    {
+        using var game = GameDriver.ForStory(account => account.Cleared(1010).Holding(kITEM.Diamond, 0));
+        game.Open<UIShopStoryPackage>(kPREFAB_UI_STORY_PACKAGE);
+
+        game.Backend.Fails = true;
+        Collect();
+        Assert.Equal(0, game.Diamonds);
+        game.Backend.Fails = false;
+
+        Collect();
+        Assert.Equal(10, game.Diamonds);
+        Assert.Single(game.Texts, "Collected");
+        Assert.DoesNotContain("Collect", game.Texts);
+        Assert.True(UIShopStoryPackage.IsNewReward());
+
+        game.Tap("package2");
+        Collect();
+        Assert.Equal(1, game.CountOf(StormLantern));
+        Assert.False(UIShopStoryPackage.IsNewReward());
+
+        void Collect()
+        {
+            game.Tap("collect");
+            game.RunUntilIdle();
+        }
+    }
+
+    [Fact]
+    public void The_story_item_shop_runs_the_callers_action_only_after_the_purchase()
+    {
+        using var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, 9));
+        var ownedAtAction = new List<int>();
+        game.Open<UIShopOrange>(
+            kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, () => ownedAtAction.Add(game.CountOf(StormLantern))));
+
+        game.Tap("Buy");
+        game.Confirm();
+        Assert.True(game.CanTap("Packages"));
+        Assert.Empty(ownedAtAction);
+
+        game.Back();
+        game.Arrange(account => account.Holding(kITEM.Diamond, 10));
+        game.Tap("Buy");
+        game.RunUntilIdle();
+        Assert.Equal([1], ownedAtAction);
+        Assert.Equal(0, game.Diamonds);
+        Assert.Null(game.Find<UIShopOrange>());
+    }
+
+    private static GameDriver WithSaleEndingIn(int seconds, int diamonds = 0)
+    {
+        var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, diamonds));
+        game.Arrange(account => account.ShopOpenDt = game.Now - (SaleSeconds - seconds) * 1000);
+        return game;
+    }
+
+    private static void OpenSpecial(GameDriver game, bool isTimeSale) =>
+        game.Open<UIShopDLC>(kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale));
+}

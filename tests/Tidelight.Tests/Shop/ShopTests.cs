@@ -1,0 +1,165 @@
+using Tidelight.Driver;
+using Velmora;
+using static Tidelight.Constants;
+
+namespace Tidelight.Tests;
+
+public sealed class ShopTests
+{
+    private const int StormLantern = 201;
+
+    [Theory]
+    [InlineData(StormLantern, "Buy Storm Lantern for 10 Diamonds?", 108, 10, StormLantern, 1, false)]
+    [InlineData(111, "Buy Cask of Oil for 15 Diamonds?", 108, 15, 109, 10, true)]
+    [InlineData(112, "Buy Herring Stew for 5 Tovrin Oil?", 109, 5, 107, 10, false)]
+    public void A_good_is_bought_for_its_price_only_after_a_yes(
+        int row, string question, int currency, int price, int good, int qty, bool isTracked)
+    {
+        using var game = InShop(account => account.Holding(currency, 50));
+        var (events, owned) = (game.RecordAnalytics(), game.CountOf(good));
+
+        game.TapGood(row);
+        Assert.Contains(question, game.Texts);
+        game.Tap("Cancel");
+        game.RunUntilIdle();
+        Assert.Equal((50, owned), (game.CountOf(currency), game.CountOf(good)));
+
+        game.TapGood(row);
+        game.Confirm();
+        Assert.Equal((50 - price, owned + qty), (game.CountOf(currency), game.CountOf(good)));
+        Assert.True(game.Sees("Purchase complete!"));
+        Assert.Contains("TOASTSTING", game.Sounds);
+        Assert.Equal(isTracked, events.Exists(logged => logged.Contains("use_diamond_type=tovrin")));
+    }
+
+    [Theory]
+    [InlineData(StormLantern, 9)] // One diamond short.
+    [InlineData(120, 500)] // Ads are already removed, which only the server objects to.
+    public void A_refused_purchase_changes_nothing(int row, int diamonds)
+    {
+        using var game = InShop(account => account.Holding(kITEM.Diamond, diamonds).Holding(row, 1));
+
+        game.TapGood(row);
+        game.Confirm();
+
+        Assert.False(game.Sees("Purchase complete!"));
+        game.Arrange(_ => { });
+        Assert.Equal((diamonds, 1), (game.Diamonds, game.CountOf(row)));
+    }
+
+    [Fact]
+    public void Packages_sell_boxes_by_mail_list_their_chances_and_lead_to_the_story_rewards()
+    {
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 30));
+        game.Tap("Packages");
+
+        game.TapGood(124);
+        game.Confirm();
+        Assert.Equal(5, game.Diamonds);
+        Assert.Single(game.User.MAIL, mail => mail.TYPE == (int)kMAIL_TYPE.Purchase);
+
+        game.Tap("Drop chances");
+        Assert.True(game.Sees("Sailor’s Cargo\nCompass Piece : 13.4%\nToffee Piece : 20%\n"));
+        Assert.False(game.Sees("Hamper"));
+        game.Tap("close");
+
+        game.TapGood(UIShopStoryPackage.kPACKAGE_2);
+        Assert.True(game.Sees("Storm Lantern ×1"));
+    }
+
+    [Fact]
+    public void A_follow_row_opens_its_link()
+    {
+        using var game = InShop();
+        game.TapGood(122);
+        game.Run(1);
+        Assert.Equal([TextManager.Instance.GetBundleText(1517)], game.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_video_pays_only_when_watched_then_cools_down_until_the_days_last()
+    {
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 0).Ad.SHOP_AD_COUNT = 3);
+        game.StartAds();
+
+        AskForVideo();
+        game.CloseVideoEarly();
+        Assert.Equal(0, game.Diamonds);
+
+        AskForVideo();
+        game.WatchVideo();
+        Assert.Equal(10, game.Diamonds);
+        Assert.True(game.Sees("4/5 today"));
+
+        game.Run(30);
+        Assert.Contains(game.Texts, text => text is "00:29" or "00:30");
+        game.Tap("video");
+        Assert.Null(game.Find<UIPopUp>());
+
+        game.StayAway(TimeSpan.FromSeconds(30));
+        game.Run(1);
+        AskForVideo();
+        game.WatchVideo();
+        Assert.Equal(20, game.Diamonds);
+        Assert.True(game.Sees("No more videos today"));
+
+        void AskForVideo()
+        {
+            game.Tap("Get 10 diamonds");
+            game.Confirm();
+        }
+    }
+
+    [Fact]
+    public void The_remote_setting_picks_the_first_tab()
+    {
+        using var game = GameDriver.ForStory();
+        game.Backend.Intercept = _ => Task.FromResult("""{"SHOP_REMOTE":"Package"}""");
+        game.Await(done => game.Backend.FetchAsync().ContinueWith(_ => game.World.Post(done)));
+        game.Backend.Activate();
+
+        game.Open<UIShop>(kPREFAB_UI_SHOP);
+
+        Assert.Equal(kSHOP_TAB.Package, game.Get<UIShop>().Tab);
+        Assert.True(game.CanTap("Drop chances"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keeper_decorates_the_shop_only_once_he_is_found(bool isFound)
+    {
+        using var game = GameDriver.ForStory(account => account.Cleared(isFound ? [kOPEN_CORVEL_MEMORY_INDEX] : []));
+        var shown = new HashSet<string>();
+        for (var visit = 0; visit < 40; visit++)
+        {
+            game.Open<UIShop>(kPREFAB_UI_SHOP);
+            shown.Add(game.Get<UIShop>().Object.Find("m_SpriteOfDecoCharacter")!.Get<Sprite>()!.SpriteName);
+            game.Back();
+        }
+        Assert.Equal((isFound, isFound ? 6 : 5), (shown.Contains("ad_005"), shown.Count));
+    }
+
+    [Fact]
+    public void Either_shop_opens_in_front_of_the_other()
+    {
+        using var game = InShop();
+        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
+        Assert.False(game.CanTap("Packages"));
+        game.Back();
+        game.Back();
+
+        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
+        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        Assert.True(game.CanTap("Packages"));
+        game.Back();
+        Assert.NotNull(game.Find<UIShopEnergy>());
+    }
+
+    private static GameDriver InShop(Action<Server.Account>? arrange = null)
+    {
+        var game = GameDriver.ForStory(arrange);
+        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        return game;
+    }
+}
