@@ -5,7 +5,7 @@ using Velmora.Platform;
 namespace Tidelight;
 
 /// <summary>The shop: items and packages in two tabs, and the ways to earn diamonds for them.</summary>
-public sealed class UIShop : SLayer
+public sealed class UIShop : UIDialog
 {
     public enum kNOTIFY { ItemTab, PackageTab }
 
@@ -70,12 +70,6 @@ public sealed class UIShop : SLayer
 
     public override void Notify(Enum value) =>
         UpdateTabUI(EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.PackageTab ? kSHOP_TAB.Package : kSHOP_TAB.Item);
-
-    public override void OnEscapeEvent()
-    {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop(this);
-    }
 
     public override void DisposeObject()
     {

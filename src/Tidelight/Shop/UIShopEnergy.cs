@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>The energy shop: refills for a video or for diamonds, and how fast energy returns at each level.</summary>
-public sealed class UIShopEnergy : SLayer
+public sealed class UIShopEnergy : UIDialog
 {
     private const int kTEXT_TITLE = 1607;
 
@@ -23,12 +23,6 @@ public sealed class UIShopEnergy : SLayer
         FillLevels();
         m_ScrollView.ResetPosition();
         m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(kTEXT_TITLE);
-    }
-
-    public override void OnEscapeEvent()
-    {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop(this);
     }
 
     public override void DisposeObject()

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>A poster that sells one row of the shop, perhaps only until a countdown runs out and closes it.</summary>
-public abstract class UIShopOffer : SLayer
+public abstract class UIShopOffer : UIDialog
 {
     private const int kTEXT_TIME_LEFT = 7093;
     private const int kTEXT_ENDED_TOAST = 7094;
@@ -18,12 +18,6 @@ public abstract class UIShopOffer : SLayer
     private SceneObject m_RootOfOpen = null!;
     private SceneObject m_RootOfEnded = null!;
     private UIPriceTag m_Price = null!;
-
-    public override void OnEscapeEvent()
-    {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop(this);
-    }
 
     public void OnTouchPurchase()
     {

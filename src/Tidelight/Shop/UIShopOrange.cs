@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>Sells the story item that a choice needs, and then lets the choice go ahead.</summary>
-public sealed class UIShopOrange : SLayer
+public sealed class UIShopOrange : UIDialog
 {
     private readonly CellList<UIItemSlot> m_ItemSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
     private ShopData? m_ShopData;
@@ -37,8 +37,7 @@ public sealed class UIShopOrange : SLayer
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop(this);
+        base.OnEscapeEvent();
         StoryOverlay.ResumeChoice();
     }
 

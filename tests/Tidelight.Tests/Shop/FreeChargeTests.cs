@@ -66,7 +66,7 @@ public sealed class FreeChargeTests
             Assert.Equal(before.GetValueOrDefault(prize.ITEM_CODE) + prize.QTY, game.CountOf(prize.ITEM_CODE));
             Assert.Equal(prize.ITEM_CODE, game.Get<UIItemPopup>().Object.GetInChildren<UIItemSlot>().Single().ItemCode);
             game.Run(1);
-            game.Back();
+            game.Confirm();
 
             Assert.Contains(game.Texts, text => text.StartsWith("04:5"));
             game.Tap("spin");
@@ -88,6 +88,7 @@ public sealed class FreeChargeTests
         game.WatchVideo();
         game.Run(10);
 
+        Assert.NotNull(game.Find<UIPopUp>());
         Assert.DoesNotContain("ROULETTE", game.Sounds);
         game.Arrange(_ => { });
         Assert.Equal(before, game.User.ITEM.Sum(item => item.QTY));

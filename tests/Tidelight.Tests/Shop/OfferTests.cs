@@ -115,6 +115,18 @@ public sealed class OfferTests
         Assert.Null(game.Find<UIShopOrange>());
     }
 
+    [Fact]
+    public void A_choice_that_needs_a_lantern_sells_one_and_goes_ahead()
+    {
+        using var game = GameDriver.AtChoice(group: 52, diamonds: 10);
+
+        game.Choose(521);
+        game.Tap("Buy");
+        game.RunUntil(() => game.Options.Count == 0);
+
+        Assert.Equal((0, 0), (game.Diamonds, game.CountOf(StormLantern)));
+    }
+
     private static GameDriver WithSaleEndingIn(int seconds, int diamonds = 0)
     {
         var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, diamonds));
