@@ -50,7 +50,8 @@ public sealed class UIAttendanceSlot : SObject
         if (isPressed)
         {
             GameManager.Instance.Push<UIItemInfoPopup>(
-                tooltip => tooltip.UpdateUI(UIItemInfoPopup.kTYPE.Item, m_Data.ITEM_CODE, false), Constants.kPREFAB_UI_COMMON_ITEM_INFO_POPUP);
+                tooltip => tooltip.UpdateUI(UIItemInfoPopup.kTYPE.Item, m_Data.ITEM_CODE, false),
+                Constants.kPREFAB_UI_COMMON_ITEM_INFO_POPUP);
         }
         else
         {

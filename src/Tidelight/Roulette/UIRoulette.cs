@@ -76,7 +76,8 @@ public sealed class UIRoulette : SLayer
     {
         var wait = TimeSpan.FromMilliseconds(DataManager.Instance.UserAd.ROULETTE_AD_EDDT - NetworkManager.Instance.GetCurrentUTCTime());
         m_IsPlayable = wait <= TimeSpan.Zero;
-        m_StartButton.UpdateUI(m_IsPlayable ? TextManager.Instance.GetBundleText(kTEXT_SPIN) : $"{wait.Minutes:D2}:{wait.Seconds:D2}", m_IsPlayable);
+        var caption = m_IsPlayable ? TextManager.Instance.GetBundleText(kTEXT_SPIN) : $"{wait.Minutes:D2}:{wait.Seconds:D2}";
+        m_StartButton.UpdateUI(caption, m_IsPlayable);
     }
 
     private IEnumerator Spin()
@@ -99,7 +100,10 @@ public sealed class UIRoulette : SLayer
         }
 
         if (m_ListRouletteData.Find(row => row.INDEX == m_CompensationIndex) is { } prize)
-            GameManager.Instance.Push<UIItemPopup>(popup => popup.UpdateUI(prize.ITEM_CODE, prize.QTY), Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
+        {
+            GameManager.Instance.Push<UIItemPopup>(
+                popup => popup.UpdateUI(prize.ITEM_CODE, prize.QTY), Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
+        }
         m_IsPlayRoulette = false;
         CheckRouletteAd();
     }

@@ -1,6 +1,6 @@
 namespace Tidelight;
 
-/// <summary>Sells the story item that a choice needs, and then lets the choice go ahead.</summary>
+/// <summary>Sells the story item that a choice needs, and tells the choice when it is bought.</summary>
 public sealed class UIShopOrange : UIDialog
 {
     private readonly CellList<UIItemSlot> m_ItemSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);

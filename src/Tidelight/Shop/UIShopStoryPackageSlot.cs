@@ -25,7 +25,8 @@ public sealed class UIShopStoryPackageSlot : SObject
     {
         m_StoryPackageData = row;
         var (texts, reward) = (TextManager.Instance, row.REWARD[0]);
-        m_LabelOfTitle.Text = texts.GetBundleText(kTEXT_EPISODE, StoryManager.Instance.GetIndexDirection(row.DIRECTION_INDEX)?.STORY_NUMBER);
+        var episode = StoryManager.Instance.GetIndexDirection(row.DIRECTION_INDEX);
+        m_LabelOfTitle.Text = texts.GetBundleText(kTEXT_EPISODE, episode?.STORY_NUMBER);
         m_LabelOfContext.Text = texts.GetBundleText(kTEXT_REWARD, texts.GetBundleText(reward.ITEM_CODE), reward.QTY);
         m_ItemSlot.Clear();
         m_ItemSlot.Add(m_TransOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);

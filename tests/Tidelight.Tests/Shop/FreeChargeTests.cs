@@ -79,7 +79,8 @@ public sealed class FreeChargeTests
     [Fact]
     public void The_wheel_stands_still_without_a_whole_video_or_when_the_server_refuses()
     {
-        using var game = AtWheel(account => account.Ad.ROULETTE_AD_COUNT = 5);
+        using var game = AtWheel();
+        game.Arrange(account => account.Ad.ROULETTE_AD_COUNT = 5);
         var before = game.User.ITEM.Sum(item => item.QTY);
 
         game.Tap("Spin");
@@ -94,9 +95,9 @@ public sealed class FreeChargeTests
         Assert.Equal(before, game.User.ITEM.Sum(item => item.QTY));
     }
 
-    private static GameDriver AtWheel(Action<Server.Account>? arrange = null)
+    private static GameDriver AtWheel()
     {
-        var game = GameDriver.ForStory(arrange);
+        var game = GameDriver.ForStory();
         game.StartAds();
         game.Open<UIRoulette>(kPREFAB_UI_ROULETTE);
         return game;

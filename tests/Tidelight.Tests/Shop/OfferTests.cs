@@ -116,14 +116,16 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void A_choice_that_needs_a_lantern_sells_one_and_goes_ahead()
+    public void A_choice_that_needs_a_lantern_sells_one_and_can_then_be_made()
     {
         using var game = GameDriver.AtChoice(group: 52, diamonds: 10);
 
         game.Choose(521);
         game.Tap("Buy");
-        game.RunUntil(() => game.Options.Count == 0);
+        game.RunUntilIdle();
+        game.Choose(521);
 
+        Assert.True(game.Sees("favor +5"));
         Assert.Equal((0, 0), (game.Diamonds, game.CountOf(StormLantern)));
     }
 

@@ -79,7 +79,8 @@ public sealed class ShopTests
     [Fact]
     public void The_video_pays_only_when_watched_then_cools_down_until_the_days_last()
     {
-        using var game = InShop(account => account.Holding(kITEM.Diamond, 0).Ad.SHOP_AD_COUNT = 3);
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 0));
+        game.Arrange(account => account.Ad.SHOP_AD_COUNT = 3);
         game.StartAds();
 
         AskForVideo();

@@ -60,6 +60,9 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             callback?.Invoke(m_IsAdsIgnore ? kSTATE.FreeRewarded : kSTATE.NotInit);
             return;
         }
+
+        // A reload that ended during this showing would try to show a second video, and its failure would cost the reward.
+        m_RewardedReload?.Stop();
         OnConnect.Raise(true);
         m_RewardedVideoCallback = callback ?? (_ => { });
         if (Ads.IsReady(Rewarded)) Ads.Show(Rewarded);
@@ -74,6 +77,7 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             closeCallback?.Invoke();
             return;
         }
+        m_InterstitialReload?.Stop();
         m_InterstitialCloseCallback = closeCallback ?? (() => { });
         if (Ads.IsReady(Interstitial))
         {
