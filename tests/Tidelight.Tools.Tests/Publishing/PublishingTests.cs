@@ -33,7 +33,10 @@ public sealed class PublishingTests : IDisposable
 
         Run($"platform upload {file} --force --server {_server.Url}");
 
-        Assert.Contains("\"ESSENTIAL_VERSION\": 61", Run($"platform show --server {_server.Url}"));
+        using var game = GameDriver.Start(new GameOptions { Server = _server }, game => game.SkipPrologue());
+        game.StartUpUntil(() => GameManager.Instance.IsActivePopup());
+        game.Confirm();
+        Assert.Equal([$"{_server.Url}store"], game.Host.OpenedLinks);
     }
 
     [Theory]
