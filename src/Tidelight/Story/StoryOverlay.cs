@@ -8,7 +8,8 @@ public static class StoryOverlay
     /// <remarks>The countdowns ask too, as one may start under an overlay that opened while its line was being typed.</remarks>
     public static bool IsShown => GameManager.Instance is var screens &&
         (screens.IsActivePopup() || screens.IsActive<UIFade>() || screens.IsActive<UIStoryLog>() || screens.IsActive<UIDiary>() ||
-        screens.IsActive<UIShop>() || screens.IsActive<UIShopEnergy>() || screens.IsActive<UIMail>() || screens.IsActive<UIConfig>());
+        screens.IsActive<UIShop>() || screens.IsActive<UIShopEnergy>() || screens.IsActive<UIShopOrange>() ||
+        screens.IsActive<UIMail>() || screens.IsActive<UIConfig>());
 
     /// <summary>Turns auto-play off for good and pauses the countdowns.</summary>
     public static void Open()

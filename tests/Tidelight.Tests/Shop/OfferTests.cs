@@ -129,6 +129,39 @@ public sealed class OfferTests
         Assert.Equal((0, 0), (game.Diamonds, game.CountOf(StormLantern)));
     }
 
+    [Fact]
+    public void A_timed_choice_waits_under_the_story_item_shop_also_after_a_visit_to_the_shop()
+    {
+        using var game = GameDriver.AtChoice(group: 22);
+        var line = game.Line;
+        game.Open<UIShopOrange>(kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, null));
+        game.Tap("Buy");
+        game.Confirm();
+        game.Back();
+
+        game.Run(15);
+        Assert.Equal(line, game.Line);
+
+        game.Back();
+        game.RunUntil(() => game.Line != line, seconds: 15);
+    }
+
+    [Fact]
+    public void The_special_episode_can_be_bought_and_started_from_the_lobby()
+    {
+        using var game = GameDriver.InLobby(account => account.Settled().AtScene(3).Holding(kITEM.Diamond, 80));
+
+        game.Tap("special");
+        game.RunUntilIdle();
+        game.Tap("Buy");
+        game.Confirm();
+        game.Tap("special");
+        game.Confirm();
+
+        game.RunUntil(() => game.Find<UIScript>() != null);
+        Assert.Equal(DirectionSeqData.kTYPE.DLC, game.Story.GetCurrentDirection()!.TYPE);
+    }
+
     private static GameDriver WithSaleEndingIn(int seconds, int diamonds = 0)
     {
         var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, diamonds));
