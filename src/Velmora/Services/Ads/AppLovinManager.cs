@@ -65,6 +65,9 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
         m_RewardedReload?.Stop();
         OnConnect.Raise(true);
         m_RewardedVideoCallback = callback ?? (_ => { });
+
+        // A reload that ended during this showing would try to show a second ad, and its failure would answer the request.
+        m_RewardedReload?.Stop();
         if (Ads.IsReady(Rewarded)) Ads.Show(Rewarded);
         else LoadRewardedAd();
     }
@@ -79,6 +82,7 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
         }
         m_InterstitialReload?.Stop();
         m_InterstitialCloseCallback = closeCallback ?? (() => { });
+        m_InterstitialReload?.Stop();
         if (Ads.IsReady(Interstitial))
         {
             Ads.Show(Interstitial);
