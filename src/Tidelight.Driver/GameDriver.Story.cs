@@ -29,17 +29,15 @@ public sealed partial class GameDriver
     // A point of the story's picture that no button covers.
     private Vector2 OnTheStory => World.Settings.ScreenSize * new Vector2(0.5f, 0.7f);
 
-    /// <summary>A signed-in player with ads, the top bar and the story's screens ready, and no episode playing.</summary>
+    /// <summary>A player with ads running who has been through the lobby, which is now hidden for an episode.</summary>
     public static GameDriver ForStory(Action<Account>? arrange = null, DriverOptions? options = null)
     {
-        var game = SignedIn(account =>
-        {
-            account.Settled();
-            arrange?.Invoke(account);
-        }, options);
+        // Arranged afterwards, so that the lobby's gifts don't add to what a test counts on.
+        var game = InLobby(account => account.Settled(), options);
         game.StartAds();
-        game.Story.Initialization(isUseBundle: true);
-        game.Open<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
+        if (arrange != null) game.Arrange(arrange);
+        GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        GameManager.Instance.Hide<UILobby>();
         return game;
     }
 
@@ -68,6 +66,7 @@ public sealed partial class GameDriver
     {
         if (Find<UIStoryStage>() == null)
         {
+            CloseLobbyOffers();
             GameManager.Instance.Hide<UILobby>();
             Open<UIStoryStage>(Constants.kPREFAB_UI_STORY_STAGE);
         }
@@ -146,7 +145,12 @@ public sealed partial class GameDriver
     public void ReplayEpisode()
     {
         var (episode, line) = (Story.GetCurrentDirection()!.INDEX, Story.GetLastSelectIndex());
-        FinishEpisode();
+        if (FinishEpisode() == StoryStop.NightList)
+        {
+            Tap(Get<UINight>().Object.Find("night")!);
+            Confirm();
+            FinishEpisode();
+        }
         StartEpisode(episode);
         while (ReadOn(line) == StoryStop.Choice && Line < line) Choose(Options[0]);
     }

@@ -28,7 +28,7 @@ public sealed class StoryShots : IShotSet
     private static void TakeReading(Photographer photographer)
     {
         using var game = GameDriver.AtLine(1010, 1, options: photographer.Device);
-        foreach (var (line, name) in new[] { (1, "caption"), (2, "narration"), (4, "speaker"), (12, "portrait") })
+        foreach (var (line, name) in new[] { (1, "caption"), (2, "narration"), (3, "speaker"), (12, "portrait") })
         {
             game.ReadOn(line);
             Shoot(photographer, game, name);
@@ -45,7 +45,8 @@ public sealed class StoryShots : IShotSet
 
     private static void TakeChoices(Photographer photographer)
     {
-        foreach (var (group, name) in new[] { (11, "free"), (12, "energy"), (32, "diamonds"), (42, "video"), (52, "item"), (62, "single"), (22, "timed") })
+        (int, string)[] choices = [(11, "free"), (12, "energy"), (32, "diamonds"), (42, "video"), (52, "item"), (62, "single"), (22, "timed")];
+        foreach (var (group, name) in choices)
         {
             using var game = GameDriver.AtChoice(group, diamonds: 30, options: photographer.Device);
             Shoot(photographer, game, $"choice-{name}");

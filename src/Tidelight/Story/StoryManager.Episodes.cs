@@ -82,16 +82,16 @@ public sealed partial class StoryManager
         m_ListOfDirections.Find(row => row is { TYPE: kTYPE.HappyEnding, IF: [{ NEED_TYPE: kNEED_FAVOR } first, ..] } &&
             first.NEED_INDEX == charCode) is { } ending && GetIsObtainedHappyEndingStory(ending) && !IsCleared(ending);
 
-    public bool GetIsNewHappyEndingStory() =>
-        m_ListOfDirections.Exists(row => row is { TYPE: kTYPE.HappyEnding, IF: [var first, ..] } && GetIsNewHappyEndingStory(first.NEED_INDEX));
+    public bool GetIsNewHappyEndingStory() => m_ListOfDirections.Exists(row =>
+        row is { TYPE: kTYPE.HappyEnding, IF: [var first, ..] } && GetIsNewHappyEndingStory(first.NEED_INDEX));
 
     /// <summary>Answers with the scene before this one on the stage map, or with the same one.</summary>
-    public void OnTouchLeft(int sceneNumber, Action<int> callback) => callback(
-        m_ListOfDirections.FindLast(row => IsOnStageMap(row) && row.SCENE_NUMBER.CURRENT < sceneNumber)?.SCENE_NUMBER.CURRENT ?? sceneNumber);
+    public void OnTouchLeft(int sceneNumber, Action<int> callback) => callback(m_ListOfDirections
+        .FindLast(row => IsOnStageMap(row) && row.SCENE_NUMBER.CURRENT < sceneNumber)?.SCENE_NUMBER.CURRENT ?? sceneNumber);
 
     /// <summary>Answers with the scene after this one on the stage map, or with the same one.</summary>
-    public void OnTouchRight(int sceneNumber, Action<int> callback) => callback(
-        m_ListOfDirections.Find(row => row.TYPE == kTYPE.Main && row.SCENE_NUMBER.CURRENT > sceneNumber)?.SCENE_NUMBER.CURRENT ?? sceneNumber);
+    public void OnTouchRight(int sceneNumber, Action<int> callback) => callback(m_ListOfDirections
+        .Find(row => row.TYPE == kTYPE.Main && row.SCENE_NUMBER.CURRENT > sceneNumber)?.SCENE_NUMBER.CURRENT ?? sceneNumber);
 
     private static bool IsOnStageMap(DirectionSeqData row) => row.TYPE is kTYPE.Prologue or kTYPE.Main;
 

@@ -62,8 +62,8 @@ public sealed partial class StoryManager
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (!hasFocus && m_Direction != null)
-            EventTrackingManager.Instance.EpisodeEnd(m_Direction.DIRECTION_FILE, EventTrackingManager.kEPISODE_END.Background, GetCurrentIndex());
+        if (hasFocus || m_Direction == null) return;
+        EventTrackingManager.Instance.EpisodeEnd(m_Direction.DIRECTION_FILE, EventTrackingManager.kEPISODE_END.Background, m_Index);
     }
 
     private static bool IsNeverSkipped(VNIllustData picture) =>

@@ -19,12 +19,15 @@ public sealed class UISelect : UIBaseSelect
     /// <summary>The buttons that are shown, from the top.</summary>
     public IEnumerable<UISelectSlot> Options => m_SelectSlotList.Concat(m_List).Cast<UISelectSlot>();
 
+    // On a tall screen the characters stand lower, and the options must not cover their faces.
+    private static Vector2 RestPosition => FixedPosition.OffsetOf(FixedPosition.kTYPE.Bottom);
+
     public override void UpdateUI(List<VNSelectData> list, float timeLimit)
     {
         EnableDirection = true;
         if (list is [var only])
         {
-            Transform.Position = Vector2.Zero;
+            Transform.Position = RestPosition;
             var button = PoolManager.Instance.Pop<UIBaseSelectSlot>(Transform)!;
             button.UpdateUI(only);
             button.Transform.Position = Vector2.Zero;
@@ -33,7 +36,7 @@ public sealed class UISelect : UIBaseSelect
         }
         else
         {
-            Transform.Position = StoryBanner.Offset;
+            Transform.Position = RestPosition + StoryBanner.Offset;
             base.UpdateUI(list, timeLimit);
         }
         foreach (var option in Options) option.FitToScreen();
@@ -64,7 +67,7 @@ public sealed class UISelect : UIBaseSelect
                 GameManager.Instance.DisposeObjectList(m_SelectSlotList);
                 break;
             case kNOTIFY.UpdateAdIgnore:
-                Transform.Position = Vector2.Zero;
+                Transform.Position = RestPosition;
                 break;
         }
     }

@@ -152,7 +152,8 @@ public sealed class UISelectSlot : UIBaseSelectSlot
             }
             if (m_IsNewPaySelect)
             {
-                if (option.PAY.NEED_INDEX == (int)kITEM.Diamond) EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.SelectDia);
+                if (option.PAY.NEED_INDEX == (int)kITEM.Diamond)
+                    EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.SelectDia);
                 StoryPrice.RedrawTopbar();
             }
             MoveIndex(option);

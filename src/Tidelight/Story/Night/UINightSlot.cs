@@ -33,7 +33,8 @@ public sealed class UINightSlot : SObject
 
         Show();
         m_CharacterSlot ??= PoolManager.Instance.Pop<UIBaseCharacterSlot>(m_RootOfCharacter);
-        m_CharacterSlot?.UpdateUI(new VNCharacterData { CODE = Character, BODY = 1, MOUTH = true }, IsAlone ? kRUDO_PANEL_DEPTH : m_Panel.Depth);
+        var figure = new VNCharacterData { CODE = Character, BODY = 1, MOUTH = true };
+        m_CharacterSlot?.UpdateUI(figure, IsAlone ? kRUDO_PANEL_DEPTH : m_Panel.Depth);
     }
 
     public void OnTouchSlot()

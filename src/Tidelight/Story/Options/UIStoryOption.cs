@@ -61,6 +61,9 @@ public sealed class UIStoryOption : SLayer
     {
         Screens.Pop<UIStoryLog>();
         Screens.Pop<UIStoryShadow>();
+
+        // A log-out or a change of language closes the bar in the middle of an episode.
+        AppLovinManager.Instance.HideBanner();
     }
 
     public override void Notify(Enum value)

@@ -23,7 +23,8 @@ public sealed class UIFavor : SLayer
     public void ShowUI(VNRewardData data)
     {
         var kind = (kREWARD_TYPE)data.TYPE;
-        m_SpriteOfThumbnail.SpriteName = string.Format(kTHUMBNAIL_IMAGE_NAME, kind == kREWARD_TYPE.Favor ? data.ITEM_CODE : kTHUMBNAIL_OF_EVERYONE);
+        var thumbnail = kind == kREWARD_TYPE.Favor ? data.ITEM_CODE : kTHUMBNAIL_OF_EVERYONE;
+        m_SpriteOfThumbnail.SpriteName = string.Format(kTHUMBNAIL_IMAGE_NAME, thumbnail);
         m_SpriteOfThumbnail.SizeToTexture();
 
         var name = TextManager.Instance.GetBundleText(kind == kREWARD_TYPE.AllFavor ? kTEXT_EVERYONE : data.ITEM_CODE);

@@ -21,7 +21,8 @@ public sealed class UIReward : UIBaseReward
 
     public override void Notify(Enum value)
     {
-        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore) (m_RootPopup.Transform.Position, m_IsNewReward) = (m_PrevPopupPos, false);
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore)
+            (m_RootPopup.Transform.Position, m_IsNewReward) = (m_PrevPopupPos, false);
     }
 
     public override void UpdateUI(VNRewardData data)

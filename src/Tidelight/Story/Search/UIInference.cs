@@ -71,7 +71,8 @@ public sealed class UIInference : UIBaseInference
     public override void UpdateUI(string imageName, List<VNInferenceData> list)
     {
         base.UpdateUI(imageName, list);
-        foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem)) m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
+        foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem))
+            m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
 
         var group = list[0].GROUP_CODE;
         var limits = UtilManager.Instance.ParseToBundleJson<InferenceServerData>(kBUNDLE.Scripts, kINFERENCE_SERVER_BUNDLE_PATH);
@@ -233,6 +234,7 @@ public sealed class UIInference : UIBaseInference
         m_IsFail = true;
         m_CoroutineOfCheckTime?.Stop();
         UpdateTimeBar();
-        NetworkManager.Instance.ReqSaveInProgressStory(StoryManager.Instance.GetCurrentIndex(), () => UIRetryPopup.Open(isBadEnding: false));
+        var line = StoryManager.Instance.GetCurrentIndex();
+        NetworkManager.Instance.ReqSaveInProgressStory(line, () => UIRetryPopup.Open(isBadEnding: false));
     }
 }

@@ -111,10 +111,19 @@ public sealed class UIStoryStage : SLayer
     {
         Sfx.Play(kSOUND.SHOP_E);
         GameManager.Instance.Push<UIShopStoryPackage>(kPREFAB_UI_STORY_PACKAGE);
-        EventTrackingManager.Instance.OpenUI(EventTrackingManager.kOPEN_UI.StoryPackage, EventTrackingManager.kOPEN_UI_LOCATION.StoryEnterUI);
+        EventTrackingManager.Instance.OpenUI(
+            EventTrackingManager.kOPEN_UI.StoryPackage, EventTrackingManager.kOPEN_UI_LOCATION.StoryEnterUI);
     }
 
-    public void OnPressStoryInfo(bool isPress) => m_RootOfStoryInfo.SetActive(isPress);
+    public void OnPressStoryInfo() => m_RootOfStoryInfo.SetActive(true);
+
+    public void OnReleaseStoryInfo() => m_RootOfStoryInfo.SetActive(false);
+
+    public void OnHoldStoryInfo(bool isPress)
+    {
+        if (isPress) OnPressStoryInfo();
+        else OnReleaseStoryInfo();
+    }
 
     protected override void OnUpdate()
     {
@@ -133,7 +142,8 @@ public sealed class UIStoryStage : SLayer
         m_LabelOfProgress.Text = Texts.GetBundleText(kTEXT_PROGRESS, (int)percent);
         m_SliderOfProgress.Value = percent / 100;
 
-        var cleared = story.GetDirectionTypeList(DirectionSeqData.kTYPE.Prologue).Concat(story.GetDirectionTypeList(DirectionSeqData.kTYPE.Main))
+        var cleared = story.GetDirectionTypeList(DirectionSeqData.kTYPE.Prologue)
+            .Concat(story.GetDirectionTypeList(DirectionSeqData.kTYPE.Main))
             .Where(row => DataManager.Instance.IsClearStory(row.INDEX)).Select(row => row.STORY_NUMBER).ToHashSet();
         for (var i = 0; i < m_ArrayOfPort.Length; i++) m_ArrayOfPort[i].Alpha = cleared.Contains(i) ? 1 : 0;
     }
@@ -171,7 +181,8 @@ public sealed class UIStoryStage : SLayer
     {
         if (string.IsNullOrEmpty(imageName)) return;
         m_TextureOfStoryStageBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
-        if (m_TextureOfStoryStageBG.Height < GameManager.Instance.GameScreenSize.Y) m_TextureOfStoryStageBG.SizeToHeight(kINFERENCE_IMAGE_HEIGHT);
+        if (m_TextureOfStoryStageBG.Height < GameManager.Instance.GameScreenSize.Y)
+            m_TextureOfStoryStageBG.SizeToHeight(kINFERENCE_IMAGE_HEIGHT);
     }
 
     private void SailTo(int storyNumber)
