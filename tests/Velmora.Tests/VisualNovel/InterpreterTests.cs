@@ -1,4 +1,4 @@
-using static Velmora.Tests.TranscriptStory;
+using static Velmora.VNScriptManager<Velmora.Tests.TranscriptStory>;
 
 namespace Velmora.Tests;
 

@@ -115,7 +115,7 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
         if (m_IsProgress) return;
         SetShown(m_RootOfEyes, m_FaceNum < kSTART_EYES_OFF_NUM);
         SetShown(m_RootOfMouth, m_IsActiveMouth);
-        if (m_IsActiveMouth && Object.World.FindAll<UIBaseScript>().Any(text => text.GetIsScriptDirection()))
+        if (m_IsActiveMouth && StoryManager.Instance.GetIsScriptDirection())
         {
             AnimMouthPlay();
             return;

@@ -28,6 +28,7 @@ public sealed class UIIllust : UIBaseIllust
         if (m_IsAutoDirection)
         {
             GameManager.Instance.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.HideDiary);
+            GameManager.Instance.Hide<UIStoryShadow>();
         }
         if (!hasOwnCodesOnly)
         {
@@ -48,6 +49,7 @@ public sealed class UIIllust : UIBaseIllust
         if (HasVideo)
         {
             GameManager.Instance.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.ShowDiary);
+            GameManager.Instance.Show<UIStoryShadow>();
         }
         base.DisposeObject();
     }
