@@ -51,7 +51,7 @@ public sealed class EffectTableTests
     [InlineData(kILLUST.FadeOut, 1, "a alpha 0.75", "a alpha 0")]
     [InlineData(kILLUST.FadeIn, 1, "a alpha 0.25", "a")]
     [InlineData(kILLUST.FadeInOut, 1, "a grey 128", "a grey 0", "a alpha 0 grey 136")]
-    [InlineData(kILLUST.FadeOutIn, 1, "a grey 127", "a")]
+    [InlineData(kILLUST.FadeOutIn, 1, "a grey 128", "a")]
     [InlineData(kILLUST.Tilt, 1, "a camera size 0.5", "a")]
     [InlineData(kILLUST.ZoomIn, 1, "a scale 1.25", "a scale 2")]
     [InlineData(kILLUST.ZoomOut, 1, "a scale 1.75", "a")]
