@@ -5,6 +5,8 @@ namespace Velmora.Engine.Rendering;
 /// <summary>What a widget draws with. The canvas has y downward, so an area's y is negated on its way there.</summary>
 internal sealed class Painter : IDisposable
 {
+    private const int LargeTurnedPixels = 720 * 1280;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -15,6 +17,8 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The widget's colour with the alpha that it inherits.</summary>
     public Color Tint { get; private set; }
+
+    public bool IsOnProcessor => Canvas.Context == null;
 
     public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
@@ -85,6 +89,15 @@ internal sealed class Painter : IDisposable
         Canvas.ClipRect(rect);
     }
 
+    /// <summary>Limits drawing to a part of an upright area, given in shares of it from the top left.</summary>
+    public void ClipToShare(Area area, Area share)
+    {
+        if (share.Size == Vector2.One || _toPixels.M12 != 0) return;
+        var (corner, size) = (new Vector2(area.Min.X, -area.Max.Y), area.Size);
+        var (min, max) = (corner + size * share.Min, corner + size * share.Max);
+        Canvas.ClipRect(new SKRect(min.X, min.Y, max.X, max.Y));
+    }
+
     public void Dispose() => _paint.Dispose();
 
     private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false)
@@ -94,11 +107,14 @@ internal sealed class Painter : IDisposable
 
         // Soft edges would show as seams between slices, and only a turned picture needs them.
         paint.IsAntialias = !isSlice && _toPixels.M12 != 0;
+
+        // Smoothing a turned picture of the screen's size takes the processor a whole frame, and a turn is too quick to show it.
+        var isRough = paint.IsAntialias && IsOnProcessor && from.Width * from.Height > LargeTurnedPixels;
         using var filter = tint is { R: >= 1, G: >= 1, B: >= 1 }
             ? null
             : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
         var scale = new Vector2(_toPixels.M21, _toPixels.M22).Length() * to.Height / from.Height;
-        Canvas.DrawImage(image, from, to, !isSlice && scale < 0.45f ? Shrunk : Smooth, paint);
+        Canvas.DrawImage(image, from, to, isRough ? SKSamplingOptions.Default : !isSlice && scale < 0.45f ? Shrunk : Smooth, paint);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.Rendering;
@@ -8,6 +9,7 @@ public sealed class Texture
     private readonly Func<SKImage>? _make;
     private readonly PictureCache? _cache;
     private SKImage? _image;
+    private Area? _inkedShare;
 
     internal Texture(SKImage image) => (_image, Width, Height) = (image, image.Width, image.Height);
 
@@ -43,6 +45,9 @@ public sealed class Texture
             return _image;
         }
     }
+
+    /// <summary>The part outside which a large picture is transparent, in shares of its size from the top left.</summary>
+    internal Area InkedShare => _inkedShare ??= FindInkedShare();
 
     internal bool IsGone => _image == null && _make == null;
 
@@ -103,6 +108,25 @@ public sealed class Texture
         using var pixels = bitmap.PeekPixels();
         using var known = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         return SKImage.FromPixelCopy(known);
+    }
+
+    private Area FindInkedShare()
+    {
+        // The margin leaves room for the smoothing at the edge of the ink.
+        const int fewestPixels = 400 * 400, margin = 4;
+        var size = new Vector2(Image.Width, Image.Height);
+        using var map = Image.PeekPixels();
+        if (size.X * size.Y < fewestPixels || map is not { AlphaType: SKAlphaType.Premul, BytesPerPixel: 4 }) return new Area(Vector2.Zero, Vector2.One);
+
+        var (min, max) = (size, Vector2.Zero);
+        var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
+        for (var y = 0; y < size.Y; y++)
+        {
+            var row = pixels.Slice(y * map.RowBytes / 4, (int)size.X);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var left)
+                (min, max) = (Vector2.Min(min, new Vector2(left, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y)));
+        }
+        return new Area((min - new Vector2(margin)) / size, (max + new Vector2(1 + margin)) / size);
     }
 
     private static SKImageInfo Readable(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

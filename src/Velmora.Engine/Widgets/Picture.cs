@@ -7,6 +7,7 @@ public class Picture : Widget
 {
     private (Texture?, Material?, float) _treatedFor;
     private SKImage? _treated;
+    private TintedCopy? _tinted;
 
     public Texture? Texture
     {
@@ -61,14 +62,24 @@ public class Picture : Widget
         else if (Texture!.Border != Vector4.Zero)
             painter.DrawSliced(Texture, Area);
         else
-            painter.DrawImage(Texture.Image, Area, painter.Tint);
+            DrawPlain(painter, Texture);
     }
 
     protected override void OnDisable() => DropTreated();
 
+    private void DrawPlain(Painter painter, Texture texture)
+    {
+        var (image, tint) = (texture.Image, painter.Tint);
+        if (TintedCopy.IsWorthIt(image, painter))
+            (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
+        if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
+        painter.DrawImage(image, Area, tint);
+    }
+
     private void DropTreated()
     {
         _treated?.Dispose();
-        _treated = null;
+        _tinted?.Dispose();
+        (_treated, _tinted) = (null, null);
     }
 }
