@@ -58,8 +58,11 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     protected override void OnUpdate()
     {
-        if (m_IsRequest || IsIdle) return;
+        if (!m_IsRequest && !IsIdle) StartNext();
+    }
 
+    private void StartNext()
+    {
         // The head stays queued while it runs, so that a handler's own request lines up behind it.
         m_IsRequest = true;
         var task = m_RequestQueue.Peek();

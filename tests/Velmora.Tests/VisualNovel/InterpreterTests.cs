@@ -153,6 +153,19 @@ public sealed class InterpreterTests : IDisposable
     }
 
     [Fact]
+    public void Chat_line_takes_one_tap_to_end_and_another_to_advance()
+    {
+        Story.OnChattingEvent<UIBaseChatting>(_rig.Add("Chat", """<Panel script="UIBaseChatting" />"""));
+        Story.SetEpisodeData([.. Parse("- -")]);
+        Story.Play(kSCRIPT_TYPE.Chatting);
+        _rig.Driver.Run(1);
+        _rig.Tap();
+        Assert.Equal("1", Transcript);
+        _rig.Tap();
+        Assert.Equal("1 2", Transcript);
+    }
+
+    [Fact]
     public void Disposal_closes_the_layers_and_puts_a_tilted_camera_back()
     {
         _rig.Play(Busy(1));

@@ -28,6 +28,20 @@ public sealed class PictureLayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(VNBackgroundData.kEFFECT.Tilt, 1, "new", false)]
+    [InlineData(VNBackgroundData.kEFFECT.FadeOutIn, 1, "new", false)]
+    [InlineData(VNBackgroundData.kEFFECT.Flicker, -1, "new off", true)]
+    public void Line_without_a_picture_finishes_a_timed_effect_and_stops_an_endless_one(
+        VNBackgroundData.kEFFECT effect, float duration, string pose, bool waitsForTap)
+    {
+        Background.UpdateUI(new() { IMAGE_NAME = "new", EFFECT = effect, DURATION = duration }, null);
+        _rig.Driver.Step(14);
+        Background.UpdateUI(new(), null);
+        _rig.Driver.Step(3);
+        Assert.Equal((pose, waitsForTap), (_rig.PoseOf(Background), Background.IsEnableDirection()));
+    }
+
+    [Theory]
     [InlineData("new", 80, 40)]
     [InlineData("wide", 720, 1560)]
     [InlineData("both", 3120, 1560)]

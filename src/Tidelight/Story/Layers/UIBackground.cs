@@ -30,7 +30,7 @@ public sealed class UIBackground : UIBaseBackground
     public override void UpdateUI(VNBackgroundData data, Action? endCallback)
     {
         // An effect that a skip has overtaken is cut first, or its end state would undo the reset.
-        if (!string.IsNullOrEmpty(data.IMAGE_NAME)) CutEffect();
+        CutOvertakenEffect(data);
         (m_Texture.Transform.Position, m_Texture.Color, m_Texture.Material) = (Vector2.Zero, Color.White, null);
         if (data.EFFECT is >= VNBackgroundData.kEFFECT.FadeOut and <= VNBackgroundData.kEFFECT.FadeOutIn)
             GameManager.Instance.Hide<UIScreenEffect>();

@@ -28,7 +28,7 @@ public class UIBaseBackground : UIBaseVNLayer
     /// <summary>Where the picture stands while its left part is in view.</summary>
     protected Vector2 LeftView => new(m_Texture.Width / 4, 0);
 
-    protected Vector2 RightView => -LeftView;
+    protected Vector2 RightView => new(-m_Texture.Width / 4, 0);
 
     public override void Initialization()
     {
@@ -38,18 +38,15 @@ public class UIBaseBackground : UIBaseVNLayer
 
     public virtual void UpdateUI(VNBackgroundData data, Action? endCallback)
     {
+        CutOvertakenEffect(data);
         UpdateEndCallback(endCallback);
+        m_Data = data;
         if (string.IsNullOrEmpty(data.IMAGE_NAME))
         {
-            m_Data = data;
             StopAllTasks();
             ExecuteEndCallback();
             return;
         }
-
-        // After a skip the last line's effect may still run, and it would end this line as well.
-        CutEffect();
-        m_Data = data;
         EnableDirection = true;
         Show();
         if (BeginEffect(data) is { } effect) RunEffect(effect);
@@ -74,6 +71,15 @@ public class UIBaseBackground : UIBaseVNLayer
     protected virtual Texture? GetResource(string path) => VNTools.Load<Texture>(kBUNDLE_NAME, path, ".png");
 
     protected static bool IsDefineEffect(VNBackgroundData data) => Enum.IsDefined(data.EFFECT);
+
+    /// <summary>Ends an effect that a skip has overtaken, which would otherwise end the next line too or freeze half-way.</summary>
+    /// <remarks>An endless effect has no half-way: a line without a picture only stops it, and leaves it to the next tap.</remarks>
+    protected void CutOvertakenEffect(VNBackgroundData next)
+    {
+        if (!EnableDirection || (string.IsNullOrEmpty(next.IMAGE_NAME) && m_Data?.DURATION == VNEffect.kLIMITED)) return;
+        CutEffect();
+        EnableDirection = false;
+    }
 
     /// <summary>Puts up the picture that the line's effect starts from and gives the effect; none waits for a tap.</summary>
     protected virtual VNEffect? BeginEffect(VNBackgroundData data)
