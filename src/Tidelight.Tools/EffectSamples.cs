@@ -12,7 +12,8 @@ public static class EffectSamples
         .. Each<VNBackgroundData.kEFFECT, UIBackground.kEFFECT>("background", (line, code) =>
             line.BG = new VNBackgroundData { IMAGE_NAME = "quay_day", EFFECT = code }),
         .. Each<VNCharacterData.kEFFECT, UICharacterSlot.kEFFECT>("character", (line, code) => line.CHARACTER[0].EFFECT = code),
-        .. Each<VNIllustData.kEFFECT, UIIllust.kEFFECT>("illustration", (line, code) => (line.CHARACTER, line.ILLUST) = ([], Illustrations(code))),
+        .. Each<VNIllustData.kEFFECT, UIIllust.kEFFECT>("illustration", (line, code) =>
+            (line.CHARACTER, line.ILLUST) = ([], Illustrations(code))),
         .. Each<VNScreenData.kEFFECT, UIScreenEffect.kEFFECT>("overlay", (line, code) =>
             line.SCREEN_EFFECT = new VNScreenData { IMAGE_NAME = OverlayFor(code), EFFECT = code }),
     ];

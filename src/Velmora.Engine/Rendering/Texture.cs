@@ -116,7 +116,8 @@ public sealed class Texture
         const int fewestPixels = 400 * 400, margin = 4;
         var size = new Vector2(Image.Width, Image.Height);
         using var map = Image.PeekPixels();
-        if (size.X * size.Y < fewestPixels || map is not { AlphaType: SKAlphaType.Premul, BytesPerPixel: 4 }) return new Area(Vector2.Zero, Vector2.One);
+        if (size.X * size.Y < fewestPixels || map is not { AlphaType: SKAlphaType.Premul, BytesPerPixel: 4 })
+            return new Area(Vector2.Zero, Vector2.One);
 
         var (min, max) = (size, Vector2.Zero);
         var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());

@@ -110,7 +110,8 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     public virtual bool MoveToSelect(int currentIndex, int nextIndex)
     {
         m_State = kSTATE.SelectTalk;
-        return TryGetStoryData(currentIndex, out var option) && TryFollow(option, ref nextIndex, out _) && MoveToNext(nextIndex, isSkip: false);
+        return TryGetStoryData(currentIndex, out var option) && TryFollow(option, ref nextIndex, out _) &&
+            MoveToNext(nextIndex, isSkip: false);
     }
 
     /// <summary>Stops playing; the layers and the tables stay.</summary>

@@ -56,7 +56,8 @@ public sealed class StagingTests
         Assert.Equal((false, true, true, true), State());
 
         (bool Video, bool Diary, bool Shadow, bool Text) State() =>
-            (game.Find<VideoPlayer>() != null, game.CanTap("diary"), game.Find<UIStoryShadow>() != null, game.Find<UIScript>() != null);
+            (
+                game.Find<VideoPlayer>() != null, game.CanTap("diary"), game.Find<UIStoryShadow>() != null, game.Find<UIScript>() != null);
     }
 
     [Fact]
@@ -88,7 +89,8 @@ public sealed class StagingTests
         using var game = GameDriver.ForStory();
         var fading = Weather(UIScreenEffect.kEFFECT.Rain);
         fading.BG = new VNBackgroundData { IMAGE_NAME = "archive", EFFECT = VNBackgroundData.kEFFECT.FadeOutIn };
-        game.PlayLines(Weather(UIScreenEffect.kEFFECT.Rain), Weather(UIScreenEffect.kEFFECT.Rain), fading, Weather(UIScreenEffect.kEFFECT.Fire));
+        game.PlayLines(
+            Weather(UIScreenEffect.kEFFECT.Rain), Weather(UIScreenEffect.kEFFECT.Rain), fading, Weather(UIScreenEffect.kEFFECT.Fire));
         var layer = game.Get<UIScreenEffect>().Object;
         var rain = layer.Find("m_ParticleRain")!.Get<Particles>()!;
         var isRaining = Enumerable.Range(0, 4).Select(_ =>

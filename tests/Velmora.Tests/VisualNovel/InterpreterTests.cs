@@ -205,7 +205,8 @@ public sealed class InterpreterTests : IDisposable
             var line = new VNStoryData { INDEX = place + 1 };
             if (word == "?") line.SELECT.GROUP_CODE = ++group;
             if (char.IsLetter(word[0])) line.SCRIPT.SELECT_TYPE = char.ToUpperInvariant(word[0]);
-            if (char.IsUpper(word[0])) _rig.Options.Add(new VNSelectData { GROUP_CODE = group, SELECT_INDEX = word[0], BUTTON_INDEX = line.INDEX });
+            if (char.IsUpper(word[0]))
+                _rig.Options.Add(new VNSelectData { GROUP_CODE = group, SELECT_INDEX = word[0], BUTTON_INDEX = line.INDEX });
             if (word.Contains('!')) line.ESCAPE = VNStoryData.kESCAPE.Success;
             if (word.Contains('$')) line.REWARD.ITEM_CODE = 1;
             if (word.Contains('#')) line.SCRIPT.SPEED = -1;
@@ -227,7 +228,8 @@ public sealed class InterpreterTests : IDisposable
         else
         {
             var choices = NovelRig.Layer<UIBaseSelect>();
-            var option = choices.Object.GetInChildren<PlainOption>().Select(slot => slot.GetData()!).Single(data => data.SELECT_INDEX == move[0]);
+            var option = choices.Object.GetInChildren<PlainOption>()
+                .Select(slot => slot.GetData()!).Single(data => data.SELECT_INDEX == move[0]);
             choices.Hide();
             Story.MoveToSelect(option.BUTTON_INDEX, option.BUTTON_INDEX + 1);
         }

@@ -62,7 +62,8 @@ public sealed class NovelRig : IDisposable
     public static T Layer<T>() where T : SLayer => GameManager.Instance.GetObject<T>()!;
 
     /// <summary>A layer's pictures, back to front.</summary>
-    public static List<Picture> PicturesOf(Component layer) => [.. layer.Object.GetInChildren<Picture>().OrderBy(picture => picture.Depth)];
+    public static List<Picture> PicturesOf(Component layer) =>
+        [.. layer.Object.GetInChildren<Picture>().OrderBy(picture => picture.Depth)];
 
     public string PoseOf(Component layer) => Pose.Join([.. PicturesOf(layer).Select(Pose.Of), Pose.Of(Camera)]);
 

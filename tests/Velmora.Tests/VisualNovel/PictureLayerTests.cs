@@ -35,7 +35,7 @@ public sealed class PictureLayerTests : IDisposable
         VNBackgroundData.kEFFECT effect, float duration, string pose, bool waitsForTap)
     {
         Background.UpdateUI(new() { IMAGE_NAME = "new", EFFECT = effect, DURATION = duration }, null);
-        _rig.Driver.Step(14);
+        _rig.Driver.Step(4);
         Background.UpdateUI(new(), null);
         _rig.Driver.Step(3);
         Assert.Equal((pose, waitsForTap), (_rig.PoseOf(Background), Background.IsEnableDirection()));
@@ -119,6 +119,7 @@ public sealed class PictureLayerTests : IDisposable
         Assert.Same(combined, UIBaseCharacterSlot.CombineTextures(body, face, 10, -200));
         Assert.Equal(60 * 75, UIBaseCharacterSlot.CombineTextures(body, face, -200, 0).GetPixels().Count(pixel => pixel.B > 0));
 
-        static Texture Plain(int width, int height, Pixel pixel) => Texture.FromPixels(width, height, [.. Enumerable.Repeat(pixel, width * height)]);
+        static Texture Plain(int width, int height, Pixel pixel) =>
+            Texture.FromPixels(width, height, [.. Enumerable.Repeat(pixel, width * height)]);
     }
 }

@@ -34,7 +34,8 @@ public sealed class TextAndSearchTests
     [InlineData(4, false, null, 40 / 60f)]
     [InlineData(0, false, 0.2f, 0.2f)]
     [InlineData(0, true, 0.2f, 1)]
-    public void Typing_takes_its_time_and_a_tap_completes_it_unless_it_is_automatic(float speed, bool isAuto, float? tapAfter, float seconds)
+    public void Typing_takes_its_time_and_a_tap_completes_it_unless_it_is_automatic(
+        float speed, bool isAuto, float? tapAfter, float seconds)
     {
         using var rig = new NovelRig();
         var data = new VNScriptData { TEXT = new string('x', 39), SPEED = speed, AUTO = isAuto };
@@ -59,7 +60,8 @@ public sealed class TextAndSearchTests
         rig.Driver.Step(5);
         Assert.Equal(reported, search.Reported);
 
-        static VNInferenceData Area(int index, int left, int top) => new() { INDEX = index, X = left, Y = top, WIDTH = 10, HEIGHT = 10 };
+        static VNInferenceData Area(int index, int left, int top) =>
+            new() { INDEX = index, X = left, Y = top, WIDTH = 10, HEIGHT = 10 };
     }
 
     [Fact]

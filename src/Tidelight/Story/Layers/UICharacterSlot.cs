@@ -138,7 +138,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
 
     private void AnimEyesPlay()
     {
-        if (m_CoroutineOfBlink is { IsRunning: true } || m_FaceNum >= kSTART_EYES_OFF_NUM || !m_IsEyesImg || m_Animation.IsPlaying) return;
+        if (m_CoroutineOfBlink is { IsRunning: true } || m_FaceNum >= kSTART_EYES_OFF_NUM || !m_IsEyesImg || m_Animation.IsPlaying)
+            return;
         m_CoroutineOfBlink = StartTask(Blink());
 
         IEnumerator Blink()
@@ -154,7 +155,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
     {
         m_RootOfEmotions.SetActive(false);
         if (emotion == 0) return;
-        foreach (var (place, sprite) in m_ArrayOfSpriteEmotions.Index()) sprite.SpriteName = string.Format(kEMOTIONS_IMAGE_PATH, emotion, place + 1);
+        foreach (var (place, sprite) in m_ArrayOfSpriteEmotions.Index())
+            sprite.SpriteName = string.Format(kEMOTIONS_IMAGE_PATH, emotion, place + 1);
         m_RootOfEmotions.SetActive(true);
     }
 
@@ -175,7 +177,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
     private VNEffect SlideOut(int side, float length)
     {
         var distance = m_TextureOfBody.Transform.X + (GameManager.Instance.DeviceScreenSize.X + m_TextureOfBody.Width) / 2;
-        return VNMotion.Move(Transform, Transform.Position, Transform.Position + new Vector2(side * distance, 0), length / kAPPEAR_SPEED)
+        return VNMotion.Move(
+            Transform, Transform.Position, Transform.Position + new Vector2(side * distance, 0), length / kAPPEAR_SPEED)
             .CutTo(() => Transform.Position += Aside(side));
     }
 

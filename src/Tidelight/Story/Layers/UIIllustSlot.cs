@@ -94,7 +94,8 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
 
     private void UpdateKeepTriangle(VNIllustData data, bool isLeft)
     {
-        UpdateMask(data, isLeft ? kCOMICS_IMAGE_NAME1 : kCOMICS_IMAGE_NAME2, isLeft ? kCOMICS_DEST_POS1 : kCOMICS_DEST_POS2, Pivot.Center);
+        UpdateMask(data, isLeft ? kCOMICS_IMAGE_NAME1 : kCOMICS_IMAGE_NAME2,
+            isLeft ? kCOMICS_DEST_POS1 : kCOMICS_DEST_POS2, Pivot.Center);
         m_TextureMask.Transform.Scale = new Vector2(kCOMICS_SCALE_UP);
     }
 

@@ -116,7 +116,8 @@ public sealed class UIScreenEffect : UIBaseScreenEffect
 
     private VNEffect Burn(float length)
     {
-        var hasBanner = StoryManager.Instance.GetCurrentDirection()?.TYPE != DirectionSeqData.kTYPE.Prologue && !AppLovinManager.Instance.AdsIgnore;
+        var hasBanner = StoryManager.Instance.GetCurrentDirection()?.TYPE != DirectionSeqData.kTYPE.Prologue &&
+            !AppLovinManager.Instance.AdsIgnore;
         m_RootOfFire.Transform.Position = m_PrevFirePos + new Vector2(0, hasBanner ? kFIRE_BANNER_CLEARANCE : 0);
         return Emit(m_RootOfFire, m_ParticleFire, length);
     }
@@ -148,6 +149,7 @@ public sealed class UIScreenEffect : UIBaseScreenEffect
     private VNEffect SlideOut(float length)
     {
         var way = new Vector2((GameManager.Instance.GameScreenSize.X + m_Texture.Width) / 2, 0);
-        return VNMotion.Move(Transform, Transform.Position, Transform.Position + way, length).Settled().CutTo(() => Transform.Position += way);
+        return VNMotion.Move(Transform, Transform.Position, Transform.Position + way, length).Settled()
+            .CutTo(() => Transform.Position += way);
     }
 }

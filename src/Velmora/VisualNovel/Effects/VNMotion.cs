@@ -64,7 +64,8 @@ public sealed class VNMotion(Widget target, float duration, float value = 0)
     public VNEffect ZoomIn3Step() => ZoomStep(target.Transform.Scale.X, 2).Then(ZoomStep(2, 3)).Then(ZoomStep(3, 4));
 
     /// <summary>Three steps inward that a cut leaves at the script's amount, which the full run ignores.</summary>
-    public VNEffect ZoomIn3StepCutToAmount() => ZoomIn3Step().CutTo(() => target.Transform.Scale = new Vector2(AmountOr(kCUT_3STEP_SCALE)));
+    public VNEffect ZoomIn3StepCutToAmount() =>
+        ZoomIn3Step().CutTo(() => target.Transform.Scale = new Vector2(AmountOr(kCUT_3STEP_SCALE)));
 
     public VNEffect ZoomOut3Step() => ZoomStep(4, 3).Then(ZoomStep(3, 2)).Then(ZoomStep(2, 1));
 
@@ -94,7 +95,8 @@ public sealed class VNMotion(Widget target, float duration, float value = 0)
 
     private VNEffect Fade(float from, float to, float length) => VNEffect.Over(length, k => target.Alpha = float.Lerp(from, to, k));
 
-    private VNEffect Shade(float from, float to, float length) => VNEffect.Over(length, k => target.Color = Color.Grey(float.Lerp(from, to, k)));
+    private VNEffect Shade(float from, float to, float length) =>
+        VNEffect.Over(length, k => target.Color = Color.Grey(float.Lerp(from, to, k)));
 
     private VNEffect Zoom(float from, float to, float length) =>
         VNEffect.Over(length, k => target.Transform.Scale = new Vector2(float.Lerp(from, to, k)));

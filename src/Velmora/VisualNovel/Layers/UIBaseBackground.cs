@@ -143,7 +143,8 @@ public class UIBaseBackground : UIBaseVNLayer
     {
         var time = 0f;
         var turning = length == VNEffect.kLIMITED
-            ? VNEffect.EachFrame(length, () => setAngle(360 * (time = (time + Time.Delta) % kLIMITED_ROTATE_TIME) / kLIMITED_ROTATE_TIME))
+            ? VNEffect.EachFrame(length, () =>
+                setAngle(360 * (time = (time + Time.Delta) % kLIMITED_ROTATE_TIME) / kLIMITED_ROTATE_TIME))
             : VNEffect.Over(length, k => setAngle(360 * k));
         return turning.Then(() => setAngle(0));
     }

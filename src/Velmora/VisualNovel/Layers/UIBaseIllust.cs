@@ -14,7 +14,8 @@ public class UIBaseIllust : UIBaseVNLayer
         PoolManager.Instance.Create<UIBaseIllustSlot>(m_PathOfIllustPrefab, 1);
     }
 
-    public virtual void UpdateUI(List<VNIllustData> list, Action? endCallback) => Present(list, endCallback, (slot, item, _) => slot.UpdateUI(item));
+    public virtual void UpdateUI(List<VNIllustData> list, Action? endCallback) =>
+        Present(list, endCallback, (slot, item, _) => slot.UpdateUI(item));
 
     public override void FinishDirection()
     {

@@ -126,6 +126,7 @@ public class UIBaseIllustSlot : UIBaseVNSlot
     private VNEffect SlideIn(int side, float length)
     {
         var rest = m_Texture.Transform.Position;
-        return VNMotion.Move(m_Texture.Transform, rest + new Vector2(side * GameManager.Instance.GameScreenSize.X / 2, 0), rest, length);
+        return VNMotion.Move(
+            m_Texture.Transform, rest + new Vector2(side * GameManager.Instance.GameScreenSize.X / 2, 0), rest, length);
     }
 }

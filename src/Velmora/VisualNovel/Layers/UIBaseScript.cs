@@ -51,7 +51,8 @@ public class UIBaseScript : UIBaseVNLayer
     {
         m_RootOfTalkBox.SetActive(HasTalkBox);
         m_LabelOfNoneTalkBoxScript.Enabled = !HasTalkBox;
-        if (HasTalkBox) m_RootOfTalkBox.Transform.Position = m_ListOfPosition.Find(place => place.TYPE == (int?)m_Data?.TYPE)?.POS ?? default;
+        if (HasTalkBox)
+            m_RootOfTalkBox.Transform.Position = m_ListOfPosition.Find(place => place.TYPE == (int?)m_Data?.TYPE)?.POS ?? default;
     }
 
     public virtual void UpdateTorso(VNCharacterData? torsoCharacter) { }

@@ -7,7 +7,8 @@ public sealed class VNParticleManager : SingletonGameObject<VNParticleManager>
 
     public void Create(VNBackgroundParticleData data, int count)
     {
-        if (!HasKey(data.IMAGE_NAME) && data.PARTICLE != null) m_DicObject[data.IMAGE_NAME] = new PoolObjects(Transform, data.PARTICLE, count);
+        if (!HasKey(data.IMAGE_NAME) && data.PARTICLE != null)
+            m_DicObject[data.IMAGE_NAME] = new PoolObjects(Transform, data.PARTICLE, count);
     }
 
     /// <summary>A hidden object, named after its picture so that it finds its way back; none without such a pool.</summary>
