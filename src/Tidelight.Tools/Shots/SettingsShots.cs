@@ -24,6 +24,7 @@ public sealed class SettingsShots : IShotSet
 
         game.Open<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
         Take("review");
+        game.Tap("decline");
 
         game.Open<UICreditFullScreen>(Constants.kPREFAB_UI_CREDIT_FULL_SCREEN);
         game.Run(7);
