@@ -74,6 +74,7 @@ public sealed partial class GameDriver
             else TapStory();
         }
         StartUpUntil(IsLoadingOver);
+        RunUntilIdle();
 
         bool IsLoadingOver() => Find<UILoginPopup>() != null || IsStartShown;
     }
@@ -88,18 +89,11 @@ public sealed partial class GameDriver
         StartUpUntil(() => CanTap("start"));
     }
 
-    /// <summary>Presses Start and closes what the lobby opens by itself; not for a player whose tutorial is still to come.</summary>
+    /// <summary>Presses Start and closes what the lobby opens by itself.</summary>
     public void GetToLobby()
     {
         GetToTitle();
         Tap("start");
-        for (var closed = 0; closed < 10; closed++)
-        {
-            RunUntil(() => Find<UIFade>() == null);
-            RunUntilIdle();
-            if (GameManager.Instance.IsTop<UILobby>()) return;
-            Back();
-        }
-        throw Stuck("The lobby does not come to the top.");
+        CloseLobbyOffers();
     }
 }
