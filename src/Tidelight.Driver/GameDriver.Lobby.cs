@@ -34,8 +34,9 @@ public sealed partial class GameDriver
             RunUntilIdle();
             if (CanTap("collect")) Tap("collect");
             else if (Find<UIItemPopup>() != null) Tap("confirm");
-            else if (!IsOffering()) return true;
-            else if (Find<UIAttendanceItemPopUp>() == null) Back();
+            else if (Find<UIAttendanceItemPopUp>() != null) return false;
+            else if (IsOffering()) Back();
+            else return true;
             return false;
         }, seconds: 1);
 

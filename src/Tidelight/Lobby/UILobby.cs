@@ -167,6 +167,15 @@ public sealed class UILobby : SLayer
 
     private static void QuitAttendance()
     {
+        if (!Game.HasKey<UILobby>()) return;
+
+        // The back key closes the attendance under its claim popup, which the tutorial would then cover and mistake for the lobby.
+        if (Game.TryGetObject<UIAttendanceItemPopUp>(out var claim))
+        {
+            claim.SetDisposeCallback(QuitAttendance);
+            return;
+        }
+
         if (TutorialManager.Instance.ShowTutorial(TutorialData.kTYPE.Lobby) || Data.SignedInUser.REVIEW != 0) return;
         if (Data.GetValueData(Constants.kVALUE_REVIEW_CLEAR_STORY) < Data.UserStory.SCENE_NUMBER)
         {

@@ -40,6 +40,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_tutorial_waits_for_a_claim_that_has_outlived_the_attendance()
+    {
+        using var game = GameDriver.SignedIn(account => account.ShopOpenDt = 1);
+        game.OpenLobby();
+        game.Back();
+        game.RunUntil(() => game.CanTap("collect"));
+        game.Back();
+        Assert.Null(game.Find<UIAttendance>());
+
+        game.Tap("collect");
+        game.RunUntilIdle();
+        game.FollowTutorial();
+        Assert.True(IsComplete);
+    }
+
+    [Fact]
     public void A_step_that_waits_for_its_button_ignores_other_taps()
     {
         using var game = GameDriver.InLobby();

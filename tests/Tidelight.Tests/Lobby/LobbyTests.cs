@@ -1,0 +1,140 @@
+using Tidelight.Driver;
+using Velmora;
+using Velmora.StandIns;
+
+namespace Tidelight.Tests;
+
+public sealed class LobbyTests
+{
+    [Theory]
+    [InlineData(true, new[] { nameof(UIShop), nameof(UIShopDLC), nameof(UIAttendance), nameof(UITutorialInput) })]
+    [InlineData(false, new[] { nameof(UIShop), nameof(UIAttendance), nameof(UILobby) })]
+    public void The_opening_chain_shows_the_time_sale_and_the_tutorial_only_to_a_new_account(bool isNew, string[] chain)
+    {
+        using var game = GameDriver.SignedIn();
+        game.Arrange(account => (isNew ? account : account.Settled()).Attendance.DT = game.Now);
+        game.OpenLobby();
+
+        foreach (var screen in chain)
+        {
+            Assert.Equal(screen, Top);
+            game.Back();
+            game.RunUntilIdle();
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 0, false)]
+    [InlineData(5, 0, true)]
+    [InlineData(5, 1, false)]
+    public void The_review_is_asked_for_after_the_fourth_scene_until_one_is_recorded(int scene, long review, bool isAsked)
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(scene).Settled().Review = review);
+        Assert.Equal(isAsked, game.Find<UIReviewPopup>() != null);
+    }
+
+    [Fact]
+    public void The_scenery_shows_the_episode_number_and_the_characters_whose_ending_is_cleared()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(10).Cleared(5003).Settled());
+        var sprites = game.Get<UILobbyBG>().Object.GetInChildren<Sprite>().Select(sprite => sprite.SpriteName);
+
+        Assert.Equal(["imagefont_0", "imagefont_6"], sprites.Where(name => name.StartsWith("imagefont")));
+        Assert.Equal([1, 3], game.World.FindAll<UILobbyBgSlot>().Where(slot => slot.IsLive).Select(slot => slot.CharCode).Order());
+    }
+
+    [Fact]
+    public void The_offer_buttons_go_when_their_windows_end()
+    {
+        using var game = GameDriver.SignedIn();
+        game.Arrange(account => account.Tutorial[(int)TutorialData.kTYPE.Lobby] = game.Now);
+        game.OpenLobby();
+        game.CloseLobbyOffers();
+
+        foreach (var expected in new[] { (true, true), (false, true), (false, false) })
+        {
+            game.Run(1.1f);
+            Assert.Equal(expected, (game.CanTap("welcomeOffer"), game.CanTap("timeSale")));
+            game.StayAway(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Fact]
+    public void An_owned_special_episode_is_played_from_its_button()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(3).Holding(kITEM.DLC, 1).Settled());
+        game.Tap("special");
+        game.RunUntilIdle();
+        game.Tap("OK");
+        game.RunUntilIdle();
+
+        Assert.Null(game.Find<UILobby>());
+        Assert.Equal(DirectionSeqData.kTYPE.DLC, StoryManager.Instance.GetCurrentDirection()?.TYPE);
+    }
+
+    [Fact]
+    public void The_menu_passes_its_notice_dot_to_the_entry_and_keeps_invites_locked_at_first()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(1).Settled());
+        var menu = game.Get<UIFloatingMenu>().Object;
+        (bool, bool) Dots() => (menu.Find("newInMenu")!.IsActive, menu.Find("newNotice")!.IsActive);
+        Assert.Equal((true, false), Dots());
+
+        game.Tap("menu");
+        game.RunUntilIdle();
+        Assert.Equal((false, true), Dots());
+        game.Tap("invites");
+        game.RunUntilIdle();
+        Assert.True(game.Sees("finish episode 1"));
+        Assert.Null(game.Find<UIInvite>());
+
+        game.Tap("notices");
+        game.RunUntilIdle();
+        game.Back();
+        game.Tap("menu");
+        game.RunUntilIdle();
+        Assert.Equal((false, false), Dots());
+        Assert.False(game.CanTap("notices"));
+    }
+
+    [Theory]
+    [InlineData("OK", true)]
+    [InlineData("Cancel", false)]
+    public void The_back_key_asks_before_it_schedules_the_reminders_and_quits(string answer, bool quits)
+    {
+        using var game = GameDriver.StartedInLobby();
+        game.Back();
+        game.RunUntilIdle();
+        game.Tap(answer);
+        Assert.Equal((quits, quits), (game.World.IsQuitting, game.Service<NotificationsStandIn>().Scheduled.Count > 0));
+    }
+
+    [Fact]
+    public void The_free_button_pays_what_the_offerwall_gives()
+    {
+        using var game = GameDriver.StartedInLobby();
+        game.CloseLobbyOffers();
+        var diamonds = game.Diamonds;
+        game.Tap("free");
+        var reward = game.FinishOfferwall();
+        game.RunUntil(() => game.Diamonds != diamonds);
+        Assert.Equal(diamonds + reward, game.Diamonds);
+    }
+
+    [Fact]
+    public void Logging_out_over_the_opening_shop_ends_the_chain()
+    {
+        using var game = GameDriver.AtTitle(account => account.AtScene(1).Settled());
+        foreach (var button in new[] { "start", "settings", "logOut", "OK" })
+        {
+            game.RunUntil(() => game.CanTap(button));
+            game.Tap(button);
+        }
+
+        game.RunUntilIdle();
+        Assert.Equal(nameof(UILoginPopup), Top);
+        Assert.Null(game.Find<UIAttendance>());
+    }
+
+    private static string? Top => GameManager.Instance.GetTopLayer()?.GetType().Name;
+}
