@@ -60,9 +60,9 @@ public sealed partial class NetworkManager
     public void ReqFinishHappyEndingStory(int index, Action? callback) =>
         Send(ToStory(kAPI_TYPE_STORY_HAPPY_ENDING_FINISH, index), OnFailure.Retry, callback);
 
-    /// <summary>Calls back after a refusal too.</summary>
-    public void ReqSendGift(int itemCode, Action? callback) =>
-        Send(ToStory(kAPI_TYPE_STORY_SEND_GIFT).With("ITEM_CODE", itemCode), OnFailure.Retry, callback, refused: callback);
+    /// <summary>Calls back with whether the gift was accepted.</summary>
+    public void ReqSendGift(int itemCode, Action<bool>? callback) =>
+        Send(ToStory(kAPI_TYPE_STORY_SEND_GIFT).With("ITEM_CODE", itemCode), OnFailure.Retry, callback);
 
     public void ReqObtainDiary(int itemCode, Action<bool>? callback) =>
         Send(ToStory(kAPI_TYPE_STORY_DIARY).With("ITEM_CODE", itemCode), OnFailure.Retry, callback);

@@ -175,7 +175,7 @@ public sealed class OperationTests : SignedInTest
         Assert.False(Data.IsEnergyEmpty((int)kITEM.Energy));
 
         Do(done => Network.ReqBuyNonIap(Data.GetShopData(501)!, done));
-        Do(done => Network.ReqSendGift(501, done));
+        Do(done => Network.ReqSendGift(501, _ => done()));
         Assert.Equal(Data.GetItemData(501)!.FAVOR, Data.GetUserFavorCount((int)kCHARACTER.Juvi));
     }
 

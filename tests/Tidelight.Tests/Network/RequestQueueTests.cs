@@ -129,7 +129,7 @@ public sealed class RequestQueueTests : SignedInTest
     public void Deletions_gifts_and_tutorials_call_back_after_a_refusal()
     {
         Game.Await(done => Network.ReqDeleteMail(999, done));
-        Game.Await(done => Network.ReqSendGift(501, done));
+        Assert.False(Game.Await<bool>(done => Network.ReqSendGift(501, done)));
         AnswerOnce("""{"ERROR":5001}""");
         Game.Await(Network.ReqTutorialSkip);
         Assert.False(Data.HasTutorialComplete(TutorialData.kTYPE.Lobby));

@@ -1,0 +1,40 @@
+namespace Tidelight.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Taps each control in turn, and lets what it started come to rest.</summary>
+    public void TapThrough(params string[] textsOrNames)
+    {
+        foreach (var target in textsOrNames)
+        {
+            Tap(target);
+            RunUntilIdle();
+        }
+    }
+
+    /// <summary>Taps the control inside the shown cell of this name.</summary>
+    public void TapCell(string name)
+    {
+        World.MakeCurrent();
+        Tap(World.FindAll<Velmora.SObject>().Single(cell => cell.Object is { IsActive: true } shown && shown.Name == name).Object
+            .GetInChildren<Button>().Last(button => button.IsLive).Object);
+        RunUntilIdle();
+    }
+
+    /// <summary>Goes from the lobby to a character's page of the memory storage.</summary>
+    public void OpenMemoriesOf(kCHARACTER character)
+    {
+        TapThrough("memories");
+        TapCell($"character_{(int)character}");
+    }
+
+    /// <summary>Taps a gift in the inventory of the open page.</summary>
+    public void TapGift(int itemCode) => TapCell(World.FindAll<UIItemSlot>().Single(slot => slot.ItemCode == itemCode).Object.Name);
+
+    /// <summary>Lets the gift talk that is playing run to its end.</summary>
+    public void HearGiftTalk()
+    {
+        RunUntil(() => Find<UIFavor>() != null);
+        RunUntilIdle();
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Tidelight;
+
+/// <summary>A character's profile.</summary>
+public sealed class UIMemoryCharacterInfoPopup : UIDialog
+{
+    private const string kCHARACTER_INFO_STRING_INDEX = "1{0}2{1}";
+    private const string kPORTRAIT_IMAGE_NAME = "torso_{0}";
+
+    private Label[] m_ArrayOfLabelInfo = [];
+    private Label m_LabelOfName = null!;
+    private Sprite m_SpriteOfPortrait = null!;
+
+    public void UpdateUI(int charCode)
+    {
+        var texts = TextManager.Instance;
+        m_LabelOfName.Text = texts.GetBundleText(charCode);
+        m_SpriteOfPortrait.SpriteName = string.Format(kPORTRAIT_IMAGE_NAME, charCode);
+        foreach (var (i, label) in m_ArrayOfLabelInfo.Index())
+            label.Text = texts.GetBundleText(int.Parse(string.Format(kCHARACTER_INFO_STRING_INDEX, charCode, i), CultureInfo.InvariantCulture));
+    }
+}
