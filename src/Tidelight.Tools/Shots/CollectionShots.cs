@@ -41,10 +41,8 @@ public sealed class CollectionShots : IShotSet
         game.Back();
         ShootCell("diary-text", "entry_7");
         game.TapThrough("close");
-        if (!game.CanTap("invites")) game.TapThrough("menu");
         Shoot("invites", "invites");
         game.Back();
-        if (game.CanTap("invites")) game.Back();
 
         Shoot("storage", "memories");
         ShootCell("kez", "character_3");
