@@ -31,8 +31,8 @@ public sealed class StoryBenchmark : IBenchmark
 
     private static Measure ShowLine(GameDriver game, Screen screen)
     {
-        game.PlayLines([.. Enumerable.Range(0, 101)
-            .Select(i => EffectSamples.Dialogue(2 + i % 2, 4, i % 4 < 2 ? "quay_night" : "archive"))]);
+        var lines = Enumerable.Range(0, 101).Select(i => EffectSamples.Dialogue(2 + i % 2, 4, i % 4 < 2 ? "quay_night" : "archive"));
+        game.PlayLines([.. lines]);
         var times = new List<double>();
         for (var i = 0; i < 100; i++)
         {

@@ -19,9 +19,9 @@ public static class VNTools
     public static void Initialization() => ResourcePath = kRESOURCE_PATH.AseetBundle;
 
     /// <summary>An asset from the current source, or none; the bundle and the extension only count for bundles.</summary>
-    public static T? Load<T>(Name bundle, string path, string extension) where T : class =>
-        IsResourcesFolder
-            ? ResourceManager.Instance.LoadResource<T>(path) : ResourceManager.Instance.LoadBundle<T>(bundle, path, extension);
+    public static T? Load<T>(Name bundle, string path, string extension) where T : class => IsResourcesFolder
+        ? ResourceManager.Instance.LoadResource<T>(path)
+        : ResourceManager.Instance.LoadBundle<T>(bundle, path, extension);
 
     /// <summary>A text from the table of the current source.</summary>
     public static string GetText(int code) =>

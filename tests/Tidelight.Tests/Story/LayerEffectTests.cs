@@ -61,8 +61,8 @@ public sealed class LayerEffectTests : IDisposable
 
     [Fact]
     public void Illustration() => Check<UIIllust, kILLUST>(
-        (
-            layer, code, done) => layer.UpdateUI([new() { IMAGE_NAME = Drawing, EFFECT = (VNIllustData.kEFFECT)code, POS_X = -30 }], done),
+        (layer, code, done) =>
+            layer.UpdateUI([new() { IMAGE_NAME = Drawing, EFFECT = (VNIllustData.kEFFECT)code, POS_X = -30 }], done),
         layer => Pose.Join([.. ShownPictures(layer).Select(picture =>
             Pose.Join(Pose.Of(picture).Replace(Drawing + " ", ""), picture.FillAmount < 1 ? "unfilled" : "")), WhereIs(layer)]),
         new(kILLUST.Comics, 1, "TriangleLeft at -30,0 scale 2 TriangleLeftEdge around 0,277"),

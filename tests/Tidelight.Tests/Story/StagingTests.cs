@@ -55,9 +55,8 @@ public sealed class StagingTests
         game.Run(3);
         Assert.Equal((false, true, true, true), State());
 
-        (bool Video, bool Diary, bool Shadow, bool Text) State() =>
-            (
-                game.Find<VideoPlayer>() != null, game.CanTap("diary"), game.Find<UIStoryShadow>() != null, game.Find<UIScript>() != null);
+        (bool Video, bool Diary, bool Shadow, bool Text) State() => (
+            game.Find<VideoPlayer>() != null, game.CanTap("diary"), game.Find<UIStoryShadow>() != null, game.Find<UIScript>() != null);
     }
 
     [Fact]

@@ -44,9 +44,8 @@ public sealed class EffectTableTests
     [InlineData(kCHARACTER.ZoomIn, 1, "?", "body_0 scale 1.5")]
     [InlineData(kCHARACTER.ZoomOut, 1, "?", "body_0")]
     public void Character(kCHARACTER effect, float seconds, string early, string end) =>
-        Check<UIBaseCharacter>(seconds, early, end, null,
-        (
-            layer, done) => layer.UpdateUI([new() { CODE = 1, EFFECT = effect }, new() { POSITION = VNCharacterData.kPOSITION.Torso }], 0, done));
+        Check<UIBaseCharacter>(seconds, early, end, null, (layer, done) => layer.UpdateUI(
+            [new() { CODE = 1, EFFECT = effect }, new() { POSITION = VNCharacterData.kPOSITION.Torso }], 0, done));
 
     [Theory]
     [InlineData(kILLUST.None, 0, "a", "a")]

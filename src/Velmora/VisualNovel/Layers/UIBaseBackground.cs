@@ -142,11 +142,14 @@ public class UIBaseBackground : UIBaseVNLayer
     private static VNEffect Turn(float length, Action<float> setAngle)
     {
         var time = 0f;
-        var turning = length == VNEffect.kLIMITED
-            ? VNEffect.EachFrame(length, () =>
-                setAngle(360 * (time = (time + Time.Delta) % kLIMITED_ROTATE_TIME) / kLIMITED_ROTATE_TIME))
-            : VNEffect.Over(length, k => setAngle(360 * k));
+        var turning = length == VNEffect.kLIMITED ? VNEffect.EachFrame(length, Spin) : VNEffect.Over(length, k => setAngle(360 * k));
         return turning.Then(() => setAngle(0));
+
+        void Spin()
+        {
+            time = (time + Time.Delta) % kLIMITED_ROTATE_TIME;
+            setAngle(360 * time / kLIMITED_ROTATE_TIME);
+        }
     }
 
     private VNEffect TurnOver()
