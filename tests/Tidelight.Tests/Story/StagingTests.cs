@@ -108,6 +108,18 @@ public sealed class StagingTests
             new() { SCREEN_EFFECT = new VNScreenData { EFFECT = (VNScreenData.kEFFECT)code, DURATION = -1 } };
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Line_vibrates_when_that_is_allowed_but_never_in_a_skip(bool isAllowed, int vibrations)
+    {
+        using var game = GameDriver.ForStory();
+        game.Story.Vibration = isAllowed;
+        game.PlayLines(new VNStoryData { VIB = 1 }, new VNStoryData { VIB = 1 });
+        game.Story.Skip();
+        Assert.Equal((2, vibrations), (game.Line, game.Host.Infos.Count(note => note.Contains("vibration"))));
+    }
+
     private static VNStoryData Talk(params VNCharacterData[] characters) => new()
     {
         CHARACTER = [.. characters],
