@@ -28,6 +28,23 @@ public sealed class ItemTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Combining_makes_the_gift_and_leads_to_its_character_unless_more_rewards_wait(bool hasMore)
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(3).Holding(CompassPiece, 6).Settled());
+        UIItemPopup.Open(hasMore ? [Reward(CompassPiece, 1), Reward(108, 1)] : [Reward(CompassPiece, 1)]);
+        game.RunUntilIdle();
+        game.Tap("Combine");
+        game.RunUntilIdle();
+
+        Assert.Equal((1, 1), (game.CountOf(Compass), game.CountOf(CompassPiece)));
+        Assert.Equal(hasMore, game.Find<UIItemPopup>() != null);
+        Assert.Equal(hasMore, game.Find<UILobby>() != null);
+        Assert.Equal(hasMore, game.Find<UIMemoryStorageDetail>() == null);
+    }
+
+    [Theory]
     [InlineData(Compass, false, "A gift for Juvi")]
     [InlineData(9118, false, "Salt Toffee")]
     [InlineData(Compass, true, null)]

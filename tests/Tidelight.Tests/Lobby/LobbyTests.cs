@@ -34,6 +34,29 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void Each_button_opens_its_screen_and_the_back_key_returns()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(3).Settled());
+        game.Tap("menu");
+        foreach (var (button, screen) in new[]
+        {
+            ("energy", nameof(UIShopEnergy)), ("diamonds", nameof(UIShop)), ("mail", nameof(UIMail)), ("settings", nameof(UIConfig)),
+            ("shop", nameof(UIShop)), ("energyShop", nameof(UIShopEnergy)), ("packages", nameof(UIShop)), ("special", nameof(UIShopDLC)),
+            ("memories", nameof(UIMemoryStorage)), ("story", nameof(UIStoryStage)),
+            ("notices", nameof(UINotice)), ("attendance", nameof(UIAttendance)), ("diary", nameof(UIDiary)), ("invites", nameof(UIInvite)),
+        })
+        {
+            game.RunUntilIdle();
+            game.Tap(button);
+            game.RunUntilIdle();
+            Assert.Equal((button, screen), (button, Top));
+            game.Back();
+            game.CloseLobbyOffers();
+            Assert.Equal((button, nameof(UILobby)), (button, Top));
+        }
+    }
+
+    [Fact]
     public void The_scenery_shows_the_episode_number_and_the_characters_whose_ending_is_cleared()
     {
         using var game = GameDriver.InLobby(account => account.AtScene(10).Cleared(5003).Settled());
@@ -41,6 +64,19 @@ public sealed class LobbyTests
 
         Assert.Equal(["imagefont_0", "imagefont_6"], sprites.Where(name => name.StartsWith("imagefont")));
         Assert.Equal([1, 3], game.World.FindAll<UILobbyBgSlot>().Where(slot => slot.IsLive).Select(slot => slot.CharCode).Order());
+    }
+
+    [Fact]
+    public void A_memory_that_comes_next_is_marked_and_the_story_button_leads_to_it()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(2).Settled());
+        Assert.True(game.Get<UILobby>().Object.Find("newMemory")!.IsActive);
+
+        game.Tap("story");
+        game.RunUntilIdle();
+        game.Tap("OK");
+        Assert.Equal(nameof(UIMemoryStorage), Top);
+        Assert.Null(game.Find<UIFloatingMenu>());
     }
 
     [Fact]
