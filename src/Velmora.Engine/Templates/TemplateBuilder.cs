@@ -123,7 +123,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
     {
         var type = library.ComponentType(typeName) ?? throw node.Error($"There is no component class {typeName}.");
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
-        if (type.Assembly != typeof(Component).Assembly) _scripts.Add(component);
+        if (type.Assembly != typeof(Component).Assembly && component is not IDecoration) _scripts.Add(component);
         return component;
     }
 
