@@ -1,0 +1,69 @@
+using Tidelight.Driver;
+
+namespace Tidelight.Tests;
+
+public sealed class RetryTests
+{
+    public static TheoryData<string, int, int> Ways =>
+        new() { { "retryEnergy", 8, 30 }, { "retryDiamond", 10, 25 }, { "retryVideo", 10, 30 } };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Bad_ending_is_retried_from_its_choice(string button, int energy, int diamonds)
+    {
+        using var game = GameDriver.AtChoice(group: 22, diamonds: 30, energy: 10);
+        var backlog = game.Backlog;
+        Assert.Equal(StoryStop.Retry, game.FinishEpisode(222));
+
+        Retry(game, button);
+        Assert.Equal(StoryStop.Choice, game.ReadOn());
+        Assert.Equal([221, 222], game.Options);
+        Assert.Equal(backlog, game.Backlog);
+        Assert.Equal((energy, diamonds), (game.Energy, game.Diamonds));
+        Assert.Equal(StoryStop.End, game.FinishEpisode(221));
+    }
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Search_that_ran_out_of_time_starts_afresh(string button, int energy, int diamonds)
+    {
+        using var game = SearchTests.AtSearch();
+        var search = game.Get<UIInference>();
+        game.FindClue(301);
+        game.TapPicture(120, 420);
+        game.RunUntil(() => game.CanTap(button), seconds: 95);
+
+        Retry(game, button);
+        Assert.InRange(search.RemainTime, 89, 90);
+        Assert.True(game.Sees("0/8"));
+        Assert.DoesNotContain(search.Clues, clue => clue.IsFind);
+        Assert.Equal((energy, diamonds), (game.Energy, game.Diamonds));
+        Assert.Equal(StoryStop.End, game.FinishEpisode());
+    }
+
+    [Fact]
+    public void Retry_that_cannot_be_paid_opens_the_shop_and_the_episode_can_still_be_left()
+    {
+        using var game = GameDriver.AtChoice(group: 22, diamonds: 4, energy: 1);
+        game.FinishEpisode(222);
+        Retry(game, "retryEnergy");
+        Assert.NotNull(game.Find<UIShopEnergy>());
+        game.Back();
+        Retry(game, "retryDiamond");
+        Assert.NotNull(game.Find<UIShop>());
+        game.Back();
+
+        game.LeaveEpisode();
+        Assert.NotNull(game.Find<UILobby>());
+        Assert.Null(game.Find<UIRetryPopup>());
+    }
+
+    private static void Retry(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.RunUntilIdle();
+        if (button != "retryVideo") return;
+        game.Confirm();
+        game.WatchVideo();
+    }
+}

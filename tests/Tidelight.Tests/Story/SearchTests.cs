@@ -1,0 +1,110 @@
+using Tidelight.Driver;
+using Velmora;
+
+namespace Tidelight.Tests;
+
+public sealed class SearchTests
+{
+    internal static GameDriver AtSearch(int diamonds = 30, int screenHeight = 1280)
+    {
+        var game = GameDriver.AtLine(
+            1010,
+            53,
+            account => account.Holding(kITEM.Diamond, diamonds).Holding(kITEM.Energy, 10),
+            new GameOptions { ScreenSize = new Vector2(720, screenHeight) });
+        game.RunUntilIdle();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void Solved_search_announces_the_memory_and_finishes_the_episode(int screenHeight)
+    {
+        using var game = AtSearch(screenHeight: screenHeight);
+        game.SolveSearch();
+        game.Run(0.5f);
+        Assert.True(game.Sees("New memory: Three and a Rest"));
+
+        Assert.Equal(StoryStop.End, game.ReadOn());
+        Assert.Equal(2, game.User.STORY.SCENE_NUMBER);
+        Assert.False(GameManager.Instance.HasKey<UIInferenceComplete>());
+    }
+
+    [Fact]
+    public void Search_is_resumed_with_its_time_marks_hints_and_clues()
+    {
+        using var game = AtSearch();
+        game.FindClue(301);
+        game.TapPicture(120, 420);
+        game.Tap("hint");
+        game.Confirm();
+        game.Run(20);
+        var search = game.Get<UIInference>();
+        var (time, marks) = (search.RemainTime, Marks());
+        game.LeaveEpisode();
+
+        game.StartEpisode(1010);
+        Assert.Equal(StoryStop.Search, game.ReadOn());
+        Assert.Equal(time, search.RemainTime, 0.2);
+        Assert.Equal(3, marks.Count);
+        Assert.Equal(marks, Marks());
+        Assert.Equal([true, false, false], search.Clues.Select(clue => clue.IsFind));
+        Assert.True(game.Sees("1/8"));
+        Assert.Equal(25, game.Diamonds);
+
+        List<(float, float)> Marks() =>
+        [
+            .. game.Get<UIInference>().Object.Find("m_RootOfMarks")!.Transform.Children.Where(mark => mark.Object.IsActive)
+                .Select(mark => (MathF.Round(mark.X / 4), MathF.Round(mark.Y / 4))).Order(),
+        ];
+    }
+
+    [Fact]
+    public void Found_clue_and_the_buttons_over_the_picture_cost_no_check()
+    {
+        using var game = AtSearch();
+        game.FindClue(301);
+        var calls = game.RecordStoryCalls();
+        game.TapPicture(300, 950);
+        Assert.True(game.SeesText(1820));
+
+        game.Tap("hint");
+        game.Tap("Cancel");
+        game.Tap("log");
+        game.Tap("close");
+        game.RunUntilIdle();
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void Hint_without_diamonds_opens_the_shop_and_the_clock_waits_for_it()
+    {
+        using var game = AtSearch(diamonds: 0);
+        var search = game.Get<UIInference>();
+        game.Tap("hint");
+        var time = search.RemainTime;
+        game.Confirm();
+        game.Run(5);
+        Assert.NotNull(game.Find<UIShop>());
+        Assert.Equal(time, search.RemainTime);
+
+        game.Back();
+        game.Run(1);
+        Assert.Equal(time - 1, search.RemainTime, 0.1);
+    }
+
+    [Fact]
+    public void Search_that_was_left_without_checks_fails_once_when_resumed()
+    {
+        using var game = AtSearch();
+        for (var i = 0; i < 8; i++) game.TapPicture(120, 420);
+        Assert.True(game.SeesText(1812));
+        game.LeaveEpisode();
+
+        var calls = game.RecordStoryCalls();
+        game.StartEpisode(1010);
+        Assert.Equal(StoryStop.Retry, game.ReadOn());
+        Assert.Equal(["story 4"], calls);
+    }
+}
