@@ -102,12 +102,15 @@ public sealed partial class GameDriver
         throw Stuck($"The story does not get past line {Line}.");
     }
 
-    /// <summary>Taps an option and waits for the server's answer.</summary>
+    /// <summary>Taps an option, watches its video if it asks for one, and waits for the server's answer.</summary>
     public void Choose(int selectIndex)
     {
         var button = Get<UISelect>().Options.FirstOrDefault(option => option.GetData()!.SELECT_INDEX == selectIndex);
         Tap(button?.Object ?? throw Stuck($"The option {selectIndex} is not on offer."));
         RunUntilIdle();
+        if (button.GetData() is not { AD: true } || !GameManager.Instance.IsActivePopup()) return;
+        Confirm();
+        if (!AppLovinManager.Instance.AdsIgnore) WatchVideo();
     }
 
     /// <summary>Reads to the end of the episode, its night list or its credits, solving searches on the way.</summary>
