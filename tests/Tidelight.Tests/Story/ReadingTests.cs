@@ -77,6 +77,11 @@ public sealed class ReadingTests
             Assert.Equal(3, game.Line);
         }
 
+        // A press that slides off its button, which therefore opens nothing.
+        var log = game.CenterOf(game.Get<UIStoryOption>().Object.Find("log")!);
+        game.Drag(log, log - new Vector2(0, 200));
+        Assert.Equal(3, game.Line);
+
         // The banner.
         game.TapAt(new Vector2(20, 20));
         Assert.Equal(3, game.Line);
