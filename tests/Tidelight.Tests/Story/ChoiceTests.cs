@@ -74,12 +74,12 @@ public sealed class ChoiceTests
     public void Video_choice_needs_the_whole_video()
     {
         using var game = GameDriver.AtChoice(group: 42);
-        game.Choose(421);
+        game.Tap("Stay hidden and watch him");
         game.Confirm();
         game.CloseVideoEarly();
         Assert.Equal(36, game.Line);
 
-        game.Choose(421);
+        game.Tap("Stay hidden and watch him");
         game.Confirm();
         game.WatchVideo();
         Assert.Equal(38, game.Line);
