@@ -43,4 +43,20 @@ public sealed class DiaryTests
         Assert.Null(game.Find<UIDiary>());
         game.RunUntil(() => game.Options.Count == 0, seconds: 17);
     }
+
+    [Fact]
+    public void An_entry_won_in_the_story_opens_at_its_page_and_the_story_goes_on_when_the_diary_closes()
+    {
+        using var game = GameDriver.AtLine(episode: 1010, line: 39);
+        for (var taps = 0; taps < 10 && !game.CanTap("readDiary"); taps++)
+        {
+            game.TapStory();
+            game.Run(2);
+        }
+        game.TapThrough("readDiary");
+        Assert.True(game.Sees("Forty-one years of the same line"));
+
+        game.TapThrough("close");
+        Assert.Equal(StoryStop.Line, game.ReadOn(toLine: 42));
+    }
 }

@@ -59,8 +59,9 @@ public sealed class MailTests
     public void A_mail_warns_of_its_end_then_cannot_be_claimed_and_is_gone_at_the_next_opening()
     {
         using var game = InMailBox(now => [Letter(1, 50, now, now + Day / 2), Letter(2, 50, now, now + 2 * Day)]);
-        var dates = game.Labels.FindAll(label => label.Text.StartsWith("Arrived", StringComparison.Ordinal));
-        Assert.Equal([Color.Parse("#9AA8BD"), Color.Parse("#E4685D")], dates.OrderByDescending(date => game.CenterOf(date.Object).Y).Select(date => date.Color));
+        var dates = game.Labels.FindAll(label => label.Text.StartsWith("Arrived", StringComparison.Ordinal))
+            .OrderByDescending(date => game.CenterOf(date.Object).Y);
+        Assert.Equal([Color.Parse("#9AA8BD"), Color.Parse("#E4685D")], dates.Select(date => date.Color));
 
         game.TapCell("1");
         Assert.True(game.Sees("Expires"));

@@ -53,7 +53,6 @@ public sealed class MemoryStorageTests
     {
         using var game = OnJuvisPage(favor: 100, account => account.Holding(Compass, 1), scene: 3);
         Give(game, Compass);
-        game.TapThrough("OK");
         game.Run(10);
 
         Assert.Equal((100, 1), (Favor(game), game.CountOf(Compass)));
