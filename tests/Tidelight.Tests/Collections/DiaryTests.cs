@@ -54,6 +54,7 @@ public sealed class DiaryTests
             game.Run(2);
         }
         game.TapThrough("readDiary");
+        game.CloseInterstitial();
         Assert.True(game.Sees("Forty-one years of the same line"));
 
         game.TapThrough("close");
