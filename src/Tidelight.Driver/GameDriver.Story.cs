@@ -58,7 +58,11 @@ public sealed partial class GameDriver
     public static GameDriver AtChoice(int group, int diamonds = 0, int energy = 10, DriverOptions? options = null)
     {
         var (episode, line) = AccountSetup.PlaceOfChoice(group);
-        return AtLine(episode, line, account => account.Holding(kITEM.Diamond, diamonds).Holding(kITEM.Energy, energy), options);
+        var game = AtLine(episode, line, account => account.Holding(kITEM.Diamond, diamonds).Holding(kITEM.Energy, energy), options);
+
+        // The options fade in.
+        game.RunUntilIdle();
+        return game;
     }
 
     /// <summary>Pages the stage map to an episode, opening it if need be.</summary>
