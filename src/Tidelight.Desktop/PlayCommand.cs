@@ -35,7 +35,7 @@ internal static class PlayCommand
     private static Uri? ParseServer(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var url) && url.Scheme is "http" or "https") return url;
+        if (WebAddress.ParseServer(text) is { } url) return url;
         argument.AddError($"--server needs an http or https address, and \"{text}\" is none.");
         return null;
     }

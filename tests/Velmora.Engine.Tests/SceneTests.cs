@@ -79,6 +79,43 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_component_that_fails_as_it_goes_does_not_keep_its_object_on_the_screen()
+    {
+        var screen = _game.Build("""<Box size="2000" blocks="true"><Box name="child" size="2000" blocks="true" /></Box>""");
+        screen.Find("child")!.Add(new Probe(_calls) { FailsToGo = true });
+
+        screen.Destroy();
+        Assert.Throws<DriverException>(() => _game.Step());
+
+        Assert.Empty(_game.World.Input.Pick(new Vector2(360, 640)));
+        Assert.Contains("destroyed", _calls);
+    }
+
+    [Fact]
+    public void A_stopped_task_releases_what_its_iterators_hold()
+    {
+        var widget = new SceneObject("plain").Add<Widget>();
+        widget.StartTask(Hold("outer", Hold("inner", Wait.Until(() => false))));
+
+        widget.Object.SetActive(false);
+        _game.Step();
+
+        Assert.Equal(["inner", "outer"], _calls);
+
+        IEnumerator Hold(string name, IEnumerator nested)
+        {
+            try
+            {
+                yield return nested;
+            }
+            finally
+            {
+                _calls.Add(name);
+            }
+        }
+    }
+
+    [Fact]
     public void A_camera_moves_what_is_seen_and_picked_on_its_own_layers_only()
     {
         var scene = _game.Build("""
@@ -116,11 +153,30 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(100, box.Transform.X);
     }
 
+    [Fact]
+    public void A_looping_clip_calls_an_event_at_its_start_in_every_round()
+    {
+        var player = new SceneObject("box").Add<ClipPlayer>();
+        player.Add(new Clip { Length = 1, Loop = true, Events = { new ClipEvent { Call = () => _calls.Add("start") } } });
+
+        player.Play();
+        for (var i = 0; i < 9; i++) _game.StepBy(0.3f);
+
+        Assert.Equal(3, _calls.Count);
+    }
+
     private Probe NewProbe() => new SceneObject("probe").Add(new Probe(_calls));
 
     private sealed class Probe(List<string> calls) : Component
     {
         public bool Fails { get; set; }
+
+        public bool FailsToGo { get; init; }
+
+        protected override void OnDisable()
+        {
+            if (FailsToGo) throw new InvalidOperationException("broken");
+        }
 
         protected override void OnFixedStep() => calls.Add("fixed");
 

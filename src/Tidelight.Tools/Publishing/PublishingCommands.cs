@@ -39,9 +39,8 @@ public sealed class PublishingCommands(string? adminKey, Func<IAmazonS3> connect
 
     private static Option<T> Version<T>(string description) => new("--version") { Description = description, HelpName = "N", Required = true };
 
-    private static Uri Address(string text) => Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
-        ? url
-        : throw new ToolException($"--server needs an http or https address, and \"{text}\" is none.");
+    private static Uri Address(string text) =>
+        WebAddress.ParseServer(text) ?? throw new ToolException($"--server needs an http or https address, and \"{text}\" is none.");
 
     private static JsonNode? ReadJson(FileInfo file)
     {

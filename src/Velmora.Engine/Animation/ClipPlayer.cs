@@ -76,7 +76,9 @@ public sealed class ClipPlayer : Component
         // An event may start another clip or destroy the object, which ends this play.
         foreach (var moment in clip.Events)
         {
-            if (moment.Time >= from && (moment.Time < to || isOver) && play == _plays && !IsDestroyed) moment.Call?.Invoke();
+            var isPassed = moment.Time >= from && (moment.Time < to || isOver);
+            var isPassedAnew = isOver && clip.Loop && moment.Time < clip.Time;
+            if ((isPassed || isPassedAnew) && play == _plays && !IsDestroyed) moment.Call?.Invoke();
         }
         if (isOver && play == _plays && !IsDestroyed) clip.RaiseEnd();
     }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Velmora.Engine.Assets;
 
@@ -22,10 +21,4 @@ public abstract class SettingsAsset<T> where T : SettingsAsset<T>, new()
             throw new InvalidDataException($"The settings {typeof(T).Name}.json are damaged: {error.Message}", error);
         }
     }
-}
-
-file static class SettingsJson
-{
-    // People write these files, so enumerations go by name.
-    public static readonly JsonSerializerOptions Options = new(RecordJson.Options) { Converters = { new JsonStringEnumConverter() } };
 }

@@ -60,7 +60,7 @@ public abstract class Component
         RefreshLiveness();
         StopAllTasks();
         Object.Detach(this);
-        if (_isCreated) OnDestroy();
+        if (_isCreated) Tell(static self => self.OnDestroy());
     }
 
     /// <summary>Called once, shown or not, when the component and everything else in its template has been set up.</summary>
@@ -121,8 +121,7 @@ public abstract class Component
         var isLive = Enabled && !IsDestroyed && Object.IsActive;
         if (isLive == IsLive) return;
         IsLive = isLive;
-        if (isLive) OnEnable();
-        else OnDisable();
+        Tell(isLive ? static self => self.OnEnable() : static self => self.OnDisable());
     }
 
     private static Phase FindPhases(Type type)
@@ -133,6 +132,19 @@ public abstract class Component
 
         bool Overrides(string name) =>
             type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+    }
+
+    // A failure must not leave the rest of the tree half hidden or half destroyed, and still in the pointer's way.
+    private void Tell(Action<Component> message)
+    {
+        try
+        {
+            message(this);
+        }
+        catch (Exception error)
+        {
+            Object.World.Report(error);
+        }
     }
 
     private FrameTask Start(IEnumerator steps, bool survivesHiding)

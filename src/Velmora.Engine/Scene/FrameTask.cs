@@ -42,6 +42,15 @@ public sealed class FrameTask
         }
     }
 
+    /// <summary>Lets the iterators of a task that was stopped half-way release what they hold.</summary>
+    internal void Unwind()
+    {
+        while (_steps.TryPop(out var steps))
+        {
+            if (steps is IDisposable unfinished) _world.Guard(unfinished.Dispose);
+        }
+    }
+
     // True when the task can go on within this frame.
     private bool Advance()
     {

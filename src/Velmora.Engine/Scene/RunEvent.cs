@@ -1,17 +1,15 @@
 namespace Velmora.Engine.Scene;
 
-/// <summary>A static event whose subscribers belong to the running world.</summary>
-public sealed class RunEvent<T>
+/// <summary>A <see cref="RunEvent{T}"/> without an argument.</summary>
+public sealed class RunEvent
 {
-    private readonly RunValue<Action<T>?> _handlers = new();
+    private readonly RunValue<Action?> _handlers = new();
 
-    public bool HasSubscribers => _handlers.Value != null;
+    public void Add(Action handler) => _handlers.Value += handler;
 
-    public void Add(Action<T> handler) => _handlers.Value += handler;
-
-    public void Remove(Action<T> handler) => _handlers.Value -= handler;
+    public void Remove(Action handler) => _handlers.Value -= handler;
 
     public void Clear() => _handlers.Value = null;
 
-    public void Raise(T argument) => _handlers.Value?.Invoke(argument);
+    public void Raise() => _handlers.Value?.Invoke();
 }

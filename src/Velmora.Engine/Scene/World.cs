@@ -186,6 +186,10 @@ public sealed class World : IDisposable
     {
         for (var i = 0; i < _doomed.Count; i++) Guard(_doomed[i].DestroyNow);
         _doomed.Clear();
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            if (!_tasks[i].IsRunning) _tasks[i].Unwind();
+        }
         _tasks.RemoveAll(static task => !task.IsRunning);
         if (!_hasDeadComponents) return;
         _hasDeadComponents = false;

@@ -60,13 +60,13 @@ public sealed class PageView : Component, IWebView
         if (IsDestroyed) yield break;
 
         // A page's link must not be able to open a file of this machine.
-        if (_plugIn.Fails || !Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (_plugIn.Fails || WebAddress.Parse(url) is not { } address)
         {
             Fail(_handlers.Error, "The web view cannot open this address.");
             yield break;
         }
 
-        var request = new WebRequest(url).Send();
+        using var request = new WebRequest(url).Send();
         do yield return null;
         while (!request.IsDone);
 

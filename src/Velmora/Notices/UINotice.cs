@@ -16,10 +16,11 @@ public sealed class UINotice : SLayer
     public static bool IsNewNotice(List<NoticeData> list, long serverTime) => list.Exists(data =>
         IsValid(data, serverTime) && GetNoticeLocalPath(data.IMAGE_PATH) is { } path && !UINoticeSlot.IsCached(path));
 
-    /// <summary>Where a picture's info file is kept; none when its address gives no plain file name.</summary>
+    /// <summary>Where a picture's info file is kept; none unless it has a web address with a plain file name.</summary>
     /// <remarks>The server picks the name, so the cache has a folder of its own, away from the player's other files.</remarks>
     public static string? GetNoticeLocalPath(string imagePath)
     {
+        if (WebAddress.Parse(imagePath) == null) return null;
         var end = imagePath.LastIndexOf(".png", StringComparison.Ordinal);
         var name = end < 0 ? "" : imagePath[..end].LastOfSlashString();
         return SafePath.IsFileName(name) ? Path.Combine(App.DataFolder, "Notices", name) : null;

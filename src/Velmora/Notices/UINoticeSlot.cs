@@ -16,7 +16,7 @@ public sealed class UINoticeSlot : SObject
         m_Data = data;
         if (UINotice.GetNoticeLocalPath(data.IMAGE_PATH) is not { } path)
         {
-            Log.Warning($"The notice picture \"{data.IMAGE_PATH}\" was refused: it has no plain .png name.");
+            Log.Warning($"The notice picture \"{data.IMAGE_PATH}\" was refused: it is no web address with a plain .png name.");
             return;
         }
         m_InfoPath = path;
@@ -29,7 +29,7 @@ public sealed class UINoticeSlot : SObject
     /// <summary>Shows the cached picture; false when it is missing or damaged.</summary>
     public bool LoadTexture()
     {
-        if (!IsCached(m_InfoPath) || Texture.Decode(File.ReadAllBytes(m_InfoPath + kIMAGE_SUFFIX)) is not { } image) return false;
+        if (ReadCached(m_InfoPath) is not { } bytes || Texture.Decode(bytes) is not { } image) return false;
         UpdateTexture(image);
         return true;
     }
@@ -76,5 +76,13 @@ public sealed class UINoticeSlot : SObject
         Object.Destroy();
     }
 
-    internal static bool IsCached(string infoPath) => File.Exists(infoPath) && File.Exists(infoPath + kIMAGE_SUFFIX);
+    /// <summary>Whether a picture is cached up to its last chunk, which can be told without decoding it.</summary>
+    internal static bool IsCached(string infoPath) => ReadCached(infoPath) != null;
+
+    private static byte[]? ReadCached(string infoPath)
+    {
+        if (!File.Exists(infoPath) || !File.Exists(infoPath + kIMAGE_SUFFIX)) return null;
+        var bytes = File.ReadAllBytes(infoPath + kIMAGE_SUFFIX);
+        return bytes is [.., (byte)'I', (byte)'E', (byte)'N', (byte)'D', _, _, _, _] ? bytes : null;
+    }
 }

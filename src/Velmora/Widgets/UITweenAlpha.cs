@@ -9,7 +9,9 @@ public sealed class UITweenAlpha : SObject
     private Widget? m_Widget;
     private float m_PlayTime;
     private bool m_IsReverse;
-    private bool m_IsStartDelayPending = true;
+
+    // True while the start delay has yet to end.
+    private bool m_IsEndStartDelay = true;
 
     public float From { get; set; }
 
@@ -20,7 +22,7 @@ public sealed class UITweenAlpha : SObject
 
     public float StartDelay { get; set; }
 
-    public void ResetToPlay() => (m_PlayTime, m_IsReverse, m_IsStartDelayPending) = (0, false, true);
+    public void ResetToPlay() => (m_PlayTime, m_IsReverse, m_IsEndStartDelay) = (0, false, true);
 
     public override void DisposeObject() => m_Widget = null;
 
@@ -29,10 +31,10 @@ public sealed class UITweenAlpha : SObject
     protected override void OnUpdate()
     {
         m_PlayTime += Time.Delta;
-        if (m_IsStartDelayPending)
+        if (m_IsEndStartDelay)
         {
             if (m_PlayTime <= StartDelay) return;
-            (m_IsStartDelayPending, m_PlayTime) = (false, 0);
+            (m_IsEndStartDelay, m_PlayTime) = (false, 0);
         }
 
         var t = During > 0 ? MathF.Min(1, m_PlayTime / During) : 1;

@@ -102,8 +102,8 @@ public sealed class DeviceTests : IDisposable
 
         var outcome = _game.Await<(string, int)>(done =>
         {
-            services.OnInitCompleted += () => done(("completed", Environment.CurrentManagedThreadId));
-            services.OnInitFaulted += () => done(("faulted", Environment.CurrentManagedThreadId));
+            InitOnlineServices.OnInitCompleted.Add(() => done(("completed", Environment.CurrentManagedThreadId)));
+            InitOnlineServices.OnInitFaulted.Add(() => done(("faulted", Environment.CurrentManagedThreadId)));
             services.Initialization();
         });
 

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Tidelight.Driver;
 using Velmora;
 using Velmora.StandIns;
@@ -153,6 +155,27 @@ public sealed class OfferwallTests : IDisposable
         _game.RunUntilIdle();
         Assert.False(_game.Sees("private"));
         Assert.True(_game.Sees("could not be loaded"));
+    }
+
+    [Fact]
+    public void The_log_tells_that_cookies_came_but_not_what_they_hold()
+    {
+        using var site = new TcpListener(IPAddress.Loopback, 0);
+        site.Start();
+        _ = Task.Run(async () =>
+        {
+            using var visitor = await site.AcceptTcpClientAsync();
+            var request = new StreamReader(visitor.GetStream());
+            while (await request.ReadLineAsync() is { Length: > 0 }) { }
+            await visitor.Client.SendAsync("HTTP/1.0 200 OK\r\nSet-Cookie: key=hidden\r\n\r\n<p>Welcome</p>"u8.ToArray());
+        });
+        OpenWebWall();
+
+        _game.Get<PageView>().Load($"http://{site.LocalEndpoint}/");
+        _game.RunUntilIdle();
+
+        Assert.Contains("cookies", _game.Host.Infos);
+        Assert.DoesNotContain(_game.Host.Infos, line => line.Contains("hidden"));
     }
 
     private void OpenOutsideWall() => Open(done => OfferwallManager.Instance.ShowOfferwall(kFLAG_OFFERWALL.TAPJOY, done));

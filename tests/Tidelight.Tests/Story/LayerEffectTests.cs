@@ -80,7 +80,7 @@ public sealed class LayerEffectTests : IDisposable
             // The overlay takes no callback, so the clearing of its flag stands in for one.
             layer.UpdateUI(new VNScreenData());
             UIBaseVNLayer.OnFinishDirectionEvent.Clear();
-            UIBaseVNLayer.OnFinishDirectionEvent.Add(_ => done());
+            UIBaseVNLayer.OnFinishDirectionEvent.Add(done);
             layer.UpdateUI(new VNScreenData { IMAGE_NAME = "door", EFFECT = (VNScreenData.kEFFECT)code });
         },
         layer => Pose.Join(

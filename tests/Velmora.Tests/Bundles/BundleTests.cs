@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 using static Velmora.BundleManager.kRESULT_TYPE;
 
@@ -85,6 +87,21 @@ public sealed class BundleTests : IDisposable
 
         Assert.Equal(Error, Check(isServer: true));
         Assert.False(File.Exists(Path.Combine(App.DataFolder, "escaped")));
+    }
+
+    [Theory]
+    [InlineData("plain", NeedToAll)]
+    [InlineData("../escaped", Error)]
+    public void A_manifest_may_not_name_a_bundle_outside_its_folder(string name, BundleManager.kRESULT_TYPE expected)
+    {
+        var file = new MemoryStream();
+        using (var zip = new ZipArchive(file, ZipArchiveMode.Create))
+        using (var entry = new StreamWriter(zip.CreateEntry("AssetBundleManifest").Open()))
+            entry.Write($$"""{"Bundles":[{"Name":"{{name}}","Hash":"{{1:x32}}","Crc":0}]}""");
+        var hash = XxHash128.HashToUInt128(_server.Files["AOS/5/Android"] = file.ToArray());
+        _server.Files["AOS/5/BundleData.json"] = Encoding.UTF8.GetBytes($$"""{"MANIFEST_NAME":"Android","HASH":"{{hash:x32}}"}""");
+
+        Assert.Equal(expected, Check(isServer: true));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class NoticeTests : IDisposable
         Assert.False(UINotice.IsNewNotice(notices, 10));
 
         File.WriteAllText(UINotice.GetNoticeLocalPath(notices[0].IMAGE_PATH) + "_IMAGE", "damaged");
+        Assert.True(UINotice.IsNewNotice(notices, 10));
         Open(notices);
         Assert.Equal(2, _server.Requests.Count);
         Assert.Equal(50, _game.Get<UINoticeSlot>().GetTextureHeight());
@@ -51,7 +52,9 @@ public sealed class NoticeTests : IDisposable
     [InlineData("https://example.org/...png")]
     [InlineData(@"https://example.org/..\..\preferences.png")]
     [InlineData("https://example.org/picture.jpg")]
-    public void A_picture_without_a_plain_name_has_no_place_in_the_cache(string address) =>
+    [InlineData("file:///home/player/private.png")]
+    [InlineData("//example.org/share/picture.png")]
+    public void A_picture_without_a_web_address_and_a_plain_name_has_no_place_in_the_cache(string address) =>
         Assert.Null(UINotice.GetNoticeLocalPath(address));
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class EffectTableTests
         Check<UIBaseScreenEffect>(seconds, early, end, cut, (layer, done) =>
         {
             // The overlay takes no callback, so the clearing of its flag stands in for one.
-            UIBaseVNLayer.OnFinishDirectionEvent.Add(_ => done());
+            UIBaseVNLayer.OnFinishDirectionEvent.Add(done);
             layer.UpdateUI(new VNScreenData { IMAGE_NAME = "fog", EFFECT = effect });
         });
 

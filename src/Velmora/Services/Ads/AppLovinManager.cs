@@ -61,8 +61,6 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             return;
         }
 
-        // A reload that ended during this showing would try to show a second video, and its failure would cost the reward.
-        m_RewardedReload?.Stop();
         OnConnect.Raise(true);
         m_RewardedVideoCallback = callback ?? (_ => { });
 
@@ -80,7 +78,6 @@ public sealed class AppLovinManager : SingletonGameObject<AppLovinManager>
             closeCallback?.Invoke();
             return;
         }
-        m_InterstitialReload?.Stop();
         m_InterstitialCloseCallback = closeCallback ?? (() => { });
         m_InterstitialReload?.Stop();
         if (Ads.IsReady(Interstitial))

@@ -7,13 +7,11 @@ public sealed class InitOnlineServices : SingletonGameObject<InitOnlineServices>
 {
     private const string kEXCEPTION_MESSAGE_FORMAT = "The online services failed to initialize: {0}";
 
+    public static readonly RunEvent OnInitCompleted = new();
+    public static readonly RunEvent OnInitCanceled = new();
+    public static readonly RunEvent OnInitFaulted = new();
+
     public string m_Environment = "production";
-
-    public event Action? OnInitCompleted;
-
-    public event Action? OnInitCanceled;
-
-    public event Action? OnInitFaulted;
 
     public void Initialization()
     {
@@ -32,7 +30,7 @@ public sealed class InitOnlineServices : SingletonGameObject<InitOnlineServices>
     public void InitResultCallback(Task task)
     {
         if (task.Exception is { } error) LogFailure(error.GetBaseException());
-        (task.IsCompletedSuccessfully ? OnInitCompleted : task.IsCanceled ? OnInitCanceled : OnInitFaulted)?.Invoke();
+        (task.IsCompletedSuccessfully ? OnInitCompleted : task.IsCanceled ? OnInitCanceled : OnInitFaulted).Raise();
     }
 
     private static void LogFailure(Exception error) => Log.Error(string.Format(kEXCEPTION_MESSAGE_FORMAT, error.Message));

@@ -5,8 +5,8 @@ public abstract class UIBaseVNLayer : SLayer
 {
     internal const string kCAMERA_TAG = "MainCamera";
 
-    /// <summary>Raised with the layer whenever any layer's direction flag is set to false.</summary>
-    public static readonly RunEvent<UIBaseVNLayer> OnFinishDirectionEvent = new();
+    /// <summary>Raised whenever any layer's direction flag is set to false.</summary>
+    public static readonly RunEvent OnFinishDirectionEvent = new();
 
     protected FrameTask? m_Coroutine;
     protected Action? m_EndCallback;
@@ -19,7 +19,7 @@ public abstract class UIBaseVNLayer : SLayer
         get => m_IsEnableDirection;
         set
         {
-            if (!value) OnFinishDirectionEvent.Raise(this);
+            if (!value) OnFinishDirectionEvent.Raise();
             m_IsEnableDirection = value;
         }
     }
