@@ -10,7 +10,11 @@ internal static class PlayCommand
     public static int Run(string[] args)
     {
         var defaults = new PlayOptions();
-        var dataFolder = new Option<string>("--data-dir") { Description = "Where everything that the game writes goes.", HelpName = "DIR" };
+        var dataFolder = new Option<string>("--data-dir") 
+        {
+            Description = "Where everything that the game writes goes.",
+            HelpName = "DIR",
+        };
         var server = new Option<Uri?>("--server")
         {
             Description = "A server to play on instead of the built-in one.",
@@ -29,7 +33,8 @@ internal static class PlayCommand
             Language = result.GetValue(language),
             Renderer = result.GetValue(renderer),
         }));
-        return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        return command.Parse(args)
+            .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
 
     private static Uri? ParseServer(ArgumentResult argument)

@@ -21,7 +21,9 @@ public static class Pose
 
     /// <summary>Such as "camera at 0,320 size 0.5"; empty for a camera at rest.</summary>
     public static string Of(Camera camera) =>
-        Join(Of(camera.Transform), camera.Size == 1 ? "" : Words($"size {camera.Size:0.##}")) is { Length: > 0 } pose ? $"camera {pose}" : "";
+        Join(Of(camera.Transform), camera.Size == 1 ? "" : Words($"size {camera.Size:0.##}")) is { Length: > 0 } pose
+            ? $"camera {pose}"
+            : "";
 
     public static string Join(params string[] poses) => string.Join(' ', poses.Where(pose => pose != ""));
 

@@ -50,7 +50,8 @@ public class SceneDriver : IDisposable
     /// <summary>The labels that are shown, back to front; covered ones included.</summary>
     public List<Label> Labels =>
     [
-        .. Shown().Where(item => item.Object.Widget is Label { Enabled: true, Text.Length: > 0 } label && item.Alpha * label.Alpha > 0.01f)
+        .. Shown()
+            .Where(item => item.Object.Widget is Label { Enabled: true, Text.Length: > 0 } label && item.Alpha * label.Alpha > 0.01f)
             .Select(item => (Label)item.Object.Widget!),
     ];
 
@@ -81,7 +82,8 @@ public class SceneDriver : IDisposable
     /// <summary>Runs one frame of any length.</summary>
     public void StepBy(float seconds)
     {
-        if (WaitsForBackground && World.BackgroundWork.Count > 0 && Task.WaitAny([Task.WhenAll(World.BackgroundWork)], BackgroundPatience) < 0)
+        if (WaitsForBackground && World.BackgroundWork.Count > 0 &&
+            Task.WaitAny([Task.WhenAll(World.BackgroundWork)], BackgroundPatience) < 0)
             throw Stuck("Work on another thread does not end.");
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         World.Step(seconds);
@@ -191,7 +193,8 @@ public class SceneDriver : IDisposable
     }
 
     protected DriverException Stuck(string problem) => new(
-        $"{problem}\nOn the screen: {string.Join(" | ", Texts)}\nLogged: {string.Join("\n", Host.Warnings.Concat(Host.Errors).TakeLast(5))}");
+        $"{problem}\nOn the screen: {string.Join(" | ", Texts)}\n" +
+        $"Logged: {string.Join("\n", Host.Warnings.Concat(Host.Errors).TakeLast(5))}");
 
     private static Control? ControlOf(SceneObject item) => item.GetInParents<Control>();
 

@@ -16,7 +16,10 @@ internal sealed unsafe class CpuSurface(Vector2 screen) : WindowSurface(screen, 
         }
         var rects = stackalloc SDL_Rect[areas.Count];
         for (var i = 0; i < areas.Count; i++)
-            rects[i] = new SDL_Rect { x = (int)areas[i].Min.X, y = (int)areas[i].Min.Y, w = (int)areas[i].Size.X, h = (int)areas[i].Size.Y };
+        {
+            var (corner, size) = (areas[i].Min, areas[i].Size);
+            rects[i] = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        }
         SDL_UpdateWindowSurfaceRects(Handle, rects, areas.Count);
     }
 

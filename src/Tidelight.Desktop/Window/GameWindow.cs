@@ -83,7 +83,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         if (!SDL_OpenURL(url)) Log(LogLevel.Warning, $"A link could not be opened: {SDL_GetError()}", null);
     }
 
-    public void SetTextInput(bool isActive) => _ = isActive ? SDL_StartTextInput(_surface.Handle) : SDL_StopTextInput(_surface.Handle);
+    public void SetTextInput(bool isActive) =>
+        _ = isActive ? SDL_StartTextInput(_surface.Handle) : SDL_StopTextInput(_surface.Handle);
 
     public void SetKeepAwake(bool keepAwake) => _ = keepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
@@ -153,7 +154,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         if (icon == null) return;
         fixed (Pixel* pixels = icon.GetPixels())
         {
-            var picture = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            var picture = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
             SDL_FlipSurface(picture, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(_surface.Handle, picture);
             SDL_DestroySurface(picture);

@@ -54,7 +54,8 @@ internal sealed unsafe class GpuSurface : WindowSurface
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
-        return (SKSurface.Create(_context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888)), new Vector2(width, height));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888);
+        return (SKSurface.Create(_context, budgeted: false, info), new Vector2(width, height));
     }
 
     protected override void Release()

@@ -27,7 +27,8 @@ public abstract class BaseDataUploader(Uri server, string adminKey)
             request.Content = new StringContent(node?.ToJsonString(RecordJson.Options) ?? "", Encoding.UTF8, "application/json");
             using var response = await Http.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
-            if (!response.IsSuccessStatusCode) throw new ToolException($"{function} was refused ({(int)response.StatusCode}): {text}");
+            if (!response.IsSuccessStatusCode)
+                throw new ToolException($"{function} was refused ({(int)response.StatusCode}): {text}");
 
             var answer = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The answer is not an object.");
             return answer["ERROR"]?.ToString() is null or "0" ? answer : throw new ToolException($"{function} was refused: {text}");

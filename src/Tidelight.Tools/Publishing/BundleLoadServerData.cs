@@ -4,5 +4,6 @@ namespace Tidelight.Tools.Publishing;
 public sealed class BundleLoadServerData(PlatformDataUploader server)
 {
     public async Task<List<BaseVersionData>> ReqLoadServerPlatform() =>
-        new PlatformVersionSetting(await server.ReqLoadServerPlatform()).Platforms.Find(platform => platform.Name == "AOS")?.Versions ?? [];
+        new PlatformVersionSetting(await server.ReqLoadServerPlatform())
+            .Platforms.Find(platform => platform.Name == "AOS")?.Versions ?? [];
 }

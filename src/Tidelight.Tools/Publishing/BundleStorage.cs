@@ -54,7 +54,8 @@ public sealed class BundleStorage(IAmazonS3 client, string bucket, TextWriter lo
             if (keys.Count == 0) throw new ToolException($"The bucket {bucket} holds nothing under {prefix}.");
             foreach (var batch in keys.Chunk(MostKeysToDeleteAtOnce))
             {
-                var request = new DeleteObjectsRequest { BucketName = bucket, Objects = [.. batch.Select(key => new KeyVersion { Key = key })] };
+                var objects = batch.Select(key => new KeyVersion { Key = key }).ToList();
+                var request = new DeleteObjectsRequest { BucketName = bucket, Objects = objects };
                 await Attempt("Error : ", () => client.DeleteObjectsAsync(request));
             }
             log.WriteLine($"[{index + 1}/{versions.Count}] 삭제 완료 : {prefix}");
@@ -67,7 +68,8 @@ public sealed class BundleStorage(IAmazonS3 client, string bucket, TextWriter lo
         var versions = new SortedSet<int>();
         foreach (var key in await ListKeys("AOS/"))
         {
-            if (int.TryParse(key.Split('/')[1], NumberStyles.None, CultureInfo.InvariantCulture, out var version)) versions.Add(version);
+            if (int.TryParse(key.Split('/')[1], NumberStyles.None, CultureInfo.InvariantCulture, out var version))
+                versions.Add(version);
         }
         return [.. versions.Select(version => new BaseS3VersionData(
             version, list.Where(user => user.BUNDLE_VERSION == version).MaxBy(user => user.VERSION_CODE)?.VERSION_NAME ?? ""))];
@@ -83,7 +85,8 @@ public sealed class BundleStorage(IAmazonS3 client, string bucket, TextWriter lo
         {
             return await operation();
         }
-        catch (Exception error) when (error is AmazonServiceException or AmazonClientException or HttpRequestException or IOException or TimeoutException)
+        catch (Exception error)
+            when (error is AmazonServiceException or AmazonClientException or HttpRequestException or IOException or TimeoutException)
         {
             throw new ToolException(failure + error.Message);
         }
@@ -94,7 +97,8 @@ public sealed class BundleStorage(IAmazonS3 client, string bucket, TextWriter lo
     private Task<List<string>> ListKeys(string prefix) => Attempt("Error : ", async () =>
     {
         var keys = new List<string>();
-        await foreach (var page in client.Paginators.ListObjectsV2(new ListObjectsV2Request { BucketName = bucket, Prefix = prefix }).Responses)
+        var request = new ListObjectsV2Request { BucketName = bucket, Prefix = prefix };
+        await foreach (var page in client.Paginators.ListObjectsV2(request).Responses)
             keys.AddRange(page.S3Objects?.Select(item => item.Key) ?? []);
         return keys;
     });

@@ -15,7 +15,9 @@ public sealed class PlatformVersionSetting
         try
         {
             var platforms = record?["PLATFORM"] ?? record;
-            Platforms = [.. from name in new[] { "AOS", "IOS" } where platforms?[name] != null select Read(name, platforms![name]!.AsObject())];
+            Platforms = [.. new[] { "AOS", "IOS" }
+                .Where(name => platforms?[name] != null)
+                .Select(name => Read(name, platforms![name]!.AsObject()))];
             if (Platforms.Count == 0) throw new FormatException("It has neither AOS nor IOS.");
         }
         catch (Exception error) when (error is InvalidOperationException or FormatException)

@@ -10,20 +10,30 @@ namespace Tidelight.Tools.Publishing;
 /// <param name="connect">Makes the object store's client.</param>
 public sealed class PublishingCommands(string? adminKey, Func<IAmazonS3> connect)
 {
-    private readonly Option<string> _server = new("--server") { Description = "The game server's address.", HelpName = "URL", Required = true };
+    private readonly Option<string> _server =
+        new("--server") { Description = "The game server's address.", HelpName = "URL", Required = true };
     private readonly Option<string> _bucket = new("--bucket") { Description = "The bucket's name.", Required = true };
 
     private string AdminKey =>
-        adminKey is { Length: > 0 } key && !key.Any(char.IsControl) ? key : throw new ToolException("Set TIDELIGHT_ADMIN_KEY to the server's admin key.");
+        adminKey is { Length: > 0 } key && !key.Any(char.IsControl)
+            ? key
+            : throw new ToolException("Set TIDELIGHT_ADMIN_KEY to the server's admin key.");
 
     public Command Platform() =>
-        new("platform", "Shows or replaces a server's record of client versions. Needs TIDELIGHT_ADMIN_KEY.") { ShowPlatform(), UploadPlatform() };
+        new("platform", "Shows or replaces a server's record of client versions. Needs TIDELIGHT_ADMIN_KEY.")
+        {
+            ShowPlatform(), UploadPlatform(),
+        };
 
     public Command Tables() =>
-        new("tables", "Lists or replaces the tables that a server plays by. Needs TIDELIGHT_ADMIN_KEY.") { CheckTables(), UploadTables() };
+        new("tables", "Lists or replaces the tables that a server plays by. Needs TIDELIGHT_ADMIN_KEY.")
+        {
+            CheckTables(), UploadTables(),
+        };
 
     public Command Bundles() =>
-        new("bundles", "Keeps content versions in an S3-compatible store, named by AWS_ENDPOINT_URL, AWS_REGION, AWS_ACCESS_KEY_ID and the like.")
+        new("bundles", "Keeps content versions in an S3-compatible store, " +
+            "named by AWS_ENDPOINT_URL, AWS_REGION, AWS_ACCESS_KEY_ID and the like.")
         {
             UploadBundles(), ListBundles(), RemoveBundles(),
         };
@@ -37,7 +47,8 @@ public sealed class PublishingCommands(string? adminKey, Func<IAmazonS3> connect
         return command;
     }
 
-    private static Option<T> Version<T>(string description) => new("--version") { Description = description, HelpName = "N", Required = true };
+    private static Option<T> Version<T>(string description) =>
+        new("--version") { Description = description, HelpName = "N", Required = true };
 
     private static Uri Address(string text) =>
         WebAddress.ParseServer(text) ?? throw new ToolException($"--server needs an http or https address, and \"{text}\" is none.");

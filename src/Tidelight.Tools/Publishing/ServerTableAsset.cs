@@ -6,7 +6,8 @@ public static class ServerTableAsset
     // The server's settings and its version record are not tables.
     private static readonly string[] Records = ["PLATFORM", "SETTINGS"];
 
-    public static string[] BuiltFolders => [Path.Combine(Workspace.Built, "bundles", "Scripts"), Path.Combine(Workspace.Built, "server")];
+    public static string[] BuiltFolders =>
+        [Path.Combine(Workspace.Built, "bundles", "Scripts"), Path.Combine(Workspace.Built, "server")];
 
     /// <summary>Each table's text by its path below its folder, without ".json".</summary>
     public static Dictionary<string, string> Read(IEnumerable<string> folders)

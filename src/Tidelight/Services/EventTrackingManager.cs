@@ -174,6 +174,7 @@ public sealed partial class EventTrackingManager : SingletonGameObject<EventTrac
 
     private void SavePlayTime()
     {
-        if (m_IsInitialized) PreferenceManager.Instance.SaveString(kPREFERENCE_KEY, GetPlayTime().ToString(CultureInfo.InvariantCulture));
+        if (m_IsInitialized)
+            PreferenceManager.Instance.SaveString(kPREFERENCE_KEY, GetPlayTime().ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -84,7 +84,8 @@ public sealed class PushManager : SingletonGameObject<PushManager>
         permissions.Request(kPERMISSION_NOTIFICATIONS, OnPermissionAnswer);
     }
 
-    public void ReleasePushPermissionCallback() => m_RequestPushPermissionGrantedCallback = m_RequestPushPermissionDeniedCallback = null;
+    public void ReleasePushPermissionCallback() =>
+        m_RequestPushPermissionGrantedCallback = m_RequestPushPermissionDeniedCallback = null;
 
     protected override void OnFocus(bool hasFocus)
     {

@@ -53,5 +53,7 @@ public sealed class AssetStore : IDisposable
     }
 
     private static T? Load<T>(AssetSource source, string path) where T : class =>
-        Extensions.GetValueOrDefault(typeof(T), []).Select(extension => source.Load<T>(path + extension)).FirstOrDefault(asset => asset != null);
+        Extensions.GetValueOrDefault(typeof(T), [])
+            .Select(extension => source.Load<T>(path + extension))
+            .FirstOrDefault(asset => asset != null);
 }

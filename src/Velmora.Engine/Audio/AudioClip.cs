@@ -53,7 +53,8 @@ public sealed class AudioClip
             chunk += 8 + size + size % 2;
             if (id == "fmt ")
             {
-                (_, channels, rate, _, _) = (reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt16());
+                (_, channels, rate, _, _) =
+                    (reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt16());
                 if (reader.ReadInt16() != 16) throw new InvalidDataException("It does not have 16 bits a sample.");
             }
             else if (id == "data" && channels > 0 && rate > 0)

@@ -5,7 +5,8 @@ namespace Velmora.Engine.Storage;
 /// <summary>Writes a file so that a crash leaves either the old one or the new one, whole.</summary>
 public static class AtomicFile
 {
-    public static void Write(string path, string text, bool isPrivate = false) => Write(path, Encoding.UTF8.GetBytes(text), isPrivate);
+    public static void Write(string path, string text, bool isPrivate = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), isPrivate);
 
     /// <param name="path">The file; its folder is made when missing.</param>
     /// <param name="bytes">The new contents.</param>

@@ -6,13 +6,16 @@ namespace Velmora.Engine.Templates;
 /// <summary>Finds the fields, properties, events and methods that templates name, private and inherited ones included.</summary>
 internal static class Members
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type, string), MemberInfo[]> Found = new();
 
     /// <summary>The member behind an attribute: "m_Speed" as it is, "fontSize" as FontSize, "onClick" as the event Click.</summary>
     public static MemberInfo? ForAttribute(object owner, string attribute) =>
-        (attribute.StartsWith("on", StringComparison.Ordinal) ? Named(owner, attribute[2..]).OfType<EventInfo>().FirstOrDefault() : null) ??
+        (attribute.StartsWith("on", StringComparison.Ordinal)
+            ? Named(owner, attribute[2..]).OfType<EventInfo>().FirstOrDefault()
+            : null) ??
         Settable(owner, attribute) ??
         Settable(owner, char.ToUpperInvariant(attribute[0]) + attribute[1..]);
 

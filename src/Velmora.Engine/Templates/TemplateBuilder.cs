@@ -155,7 +155,8 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
         foreach (var child in node.Children)
         {
             if (child.Kind == "Event") clip.Events.Add(Fill(child, item, new ClipEvent()));
-            else if (child.Kind == "Track" && child["keys"] is { Length: > 0 }) clip.Tracks.Add(Fill(child, item, new Track { Target = item }));
+            else if (child.Kind == "Track" && child["keys"] is { Length: > 0 })
+                clip.Tracks.Add(Fill(child, item, new Track { Target = item }));
             else throw child.Error("A Clip holds Events, and Tracks with keys.");
         }
     }
@@ -236,7 +237,8 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
         throw node.Error($"No script above this element has a fitting method {name}.");
     }
 
-    private IEnumerable<Component> Scripts(SceneObject item) => Upward(item).SelectMany(scope => scope.Components).Where(_scripts.Contains);
+    private IEnumerable<Component> Scripts(SceneObject item) =>
+        Upward(item).SelectMany(scope => scope.Components).Where(_scripts.Contains);
 
     private IEnumerable<SceneObject> Upward(SceneObject item)
     {

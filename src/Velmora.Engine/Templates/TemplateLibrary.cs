@@ -36,7 +36,8 @@ public sealed class TemplateLibrary
 
     internal Type? ComponentType(string name) => _types.Value[name].FirstOrDefault();
 
-    private TemplateNode? FromSheet(string kind, string name) => Array.Find(_sheet.Value, node => node.Kind == kind && node["name"] == name);
+    private TemplateNode? FromSheet(string kind, string name) =>
+        Array.Find(_sheet.Value, node => node.Kind == kind && node["name"] == name);
 
     private TemplateNode? Read(string path) => _readXml(path) is { } xml ? TemplateNode.Parse(path + ".xml", xml) : null;
 
@@ -50,7 +51,10 @@ public sealed class TemplateLibrary
             return Expand(Apply(included, node, "template") with { Kind = included.Kind }, nesting + 1);
         }
         if (node["style"] is { } name)
-            return Expand(Apply(FromSheet("Style", name) ?? throw node.Error($"There is no style \"{name}\"."), node, "style"), nesting + 1);
+        {
+            var style = FromSheet("Style", name) ?? throw node.Error($"There is no style \"{name}\".");
+            return Expand(Apply(style, node, "style"), nesting + 1);
+        }
 
         // The style that is named like an element applies to every one of them, last.
         if (FromSheet("Style", node.Kind) is { } standard) node = Apply(standard, node, "style");
@@ -93,6 +97,8 @@ public sealed class TemplateLibrary
         }
 
         string Substitute(string value) =>
-            value.Contains('{') ? arguments.Aggregate(value, (text, argument) => text.Replace($"{{{argument.Key}}}", argument.Value)) : value;
+            value.Contains('{')
+                ? arguments.Aggregate(value, (text, argument) => text.Replace($"{{{argument.Key}}}", argument.Value))
+                : value;
     }
 }

@@ -16,7 +16,8 @@ internal static class TemplateValues
         if (type == typeof(Template)) return library.Find(text) ?? throw Missing("template", text);
         if (type == typeof(Atlas)) return Asset<Atlas>("atlas", "Atlas/" + text);
         if (type == typeof(VideoClip)) return Asset<VideoClip>("video", text);
-        if (type == typeof(Texture)) return text.StartsWith("Textures/") ? Asset<Texture>("picture", text) : ParseSprite(text).Texture;
+        if (type == typeof(Texture))
+            return text.StartsWith("Textures/") ? Asset<Texture>("picture", text) : ParseSprite(text).Texture;
         if (type.IsEnum) return Enum.TryParse(type, text, out var member) ? member : throw Missing(type.Name, text);
         if (Members.ElementOf(type) is { } element)
         {
@@ -44,7 +45,8 @@ internal static class TemplateValues
         _ => throw new FormatException($"\"{text}\" is not x,y."),
     };
 
-    private static T Asset<T>(string kind, string path) where T : class => World.Current.Assets.Find<T>(path) ?? throw Missing(kind, path);
+    private static T Asset<T>(string kind, string path) where T : class =>
+        World.Current.Assets.Find<T>(path) ?? throw Missing(kind, path);
 
     private static FormatException Missing(string kind, string name) => new($"There is no {kind} \"{name}\".");
 }

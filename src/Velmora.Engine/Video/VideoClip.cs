@@ -23,7 +23,8 @@ public sealed class VideoClip(string name, string path)
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(program, ["-v", "quiet", .. arguments]) { RedirectStandardOutput = true, CreateNoWindow = true });
+            return Process.Start(
+                new ProcessStartInfo(program, ["-v", "quiet", .. arguments]) { RedirectStandardOutput = true, CreateNoWindow = true });
         }
         catch (Win32Exception)
         {
@@ -33,7 +34,8 @@ public sealed class VideoClip(string name, string path)
 
     private VideoFormat? Probe()
     {
-        using var probe = Start("ffprobe", "-select_streams", "v:0", "-show_entries", "stream=width,height,duration", "-of", "csv=p=0", "file:" + path);
+        using var probe = Start(
+            "ffprobe", "-select_streams", "v:0", "-show_entries", "stream=width,height,duration", "-of", "csv=p=0", "file:" + path);
         return probe?.StandardOutput.ReadToEnd().Trim().Split(',') is [var width, var height, var seconds, ..] &&
             int.TryParse(width, out var x) && int.TryParse(height, out var y) && x > 0 && y > 0 &&
             float.TryParse(seconds, CultureInfo.InvariantCulture, out var length)

@@ -20,7 +20,8 @@ internal sealed class VideoDecoder : IDisposable
     {
         _start = start;
         _process = VideoClip.Start(
-            "ffmpeg", "-nostdin", "-threads", "1", "-ss", start.ToString("0.000", CultureInfo.InvariantCulture), "-i", "file:" + clip.Path,
+            "ffmpeg", "-nostdin", "-threads", "1", "-ss", start.ToString("0.000", CultureInfo.InvariantCulture),
+            "-i", "file:" + clip.Path,
             "-an", "-r", $"{FrameRate}", "-s", $"{format.Width}x{format.Height}", "-pix_fmt", "bgra", "-f", "rawvideo", "-");
         new Thread(() => ReadFrames(format)) { IsBackground = true, Name = "Video" }.Start();
     }

@@ -16,7 +16,8 @@ public abstract class Control : Component
     }
 
     /// <summary>Whether a click or a press does anything beyond looks.</summary>
-    public virtual bool IsWired => Click != null || Press?.GetInvocationList().Any(handler => handler.Target is not IDecoration) == true;
+    public virtual bool IsWired =>
+        Click != null || Press?.GetInvocationList().Any(handler => handler.Target is not IDecoration) == true;
 
     internal void SetPressed(bool isPressed)
     {

@@ -139,7 +139,9 @@ public sealed class Label : Widget
             foreach (var run in layout.Runs)
             {
                 var color = run.Look.Color * (run.Look.IgnoresTint ? Color.White with { A = painter.Tint.A } : painter.Tint);
-                var paint = isOutline ? painter.Pen(OutlineColor with { A = OutlineColor.A * color.A }, 2 * Outline) : painter.Brush(color);
+                var paint = isOutline
+                    ? painter.Pen(OutlineColor with { A = OutlineColor.A * color.A }, 2 * Outline)
+                    : painter.Brush(color);
                 var origin = new SKPoint(rect.Left + (rect.Width - layout.RowWidths[run.Row]) * side, top + layout.Baseline(run.Row));
                 run.Draw(painter.Canvas, origin, layout.Style.Size, Text.Length, paint);
             }

@@ -86,7 +86,8 @@ public sealed class ScrollView : Panel
     {
         var rect = Painter.ToRect(Area);
         var brush = painter.Brush(Color.White with { A = 0.22f * painter.Tint.A });
-        painter.Canvas.DrawRoundRect(rect.Right - 6, rect.Top + rect.Height * _indicator.Top, 5, rect.Height * _indicator.Share, 3, 3, brush);
+        painter.Canvas.DrawRoundRect(
+            rect.Right - 6, rect.Top + rect.Height * _indicator.Top, 5, rect.Height * _indicator.Share, 3, 3, brush);
     }
 
     protected override void OnCreate()

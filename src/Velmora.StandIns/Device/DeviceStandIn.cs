@@ -99,7 +99,8 @@ public sealed class DeviceStandIn : StandIn, IDevice, INativeBridge
 
     private string AdvertisingId()
     {
-        if (_identity.Value.AdvertisingId.Length == 0) _identity.Change(identity => identity.AdvertisingId = Guid.NewGuid().ToString());
+        if (_identity.Value.AdvertisingId.Length == 0)
+            _identity.Change(identity => identity.AdvertisingId = Guid.NewGuid().ToString());
         return _identity.Value.AdvertisingId;
     }
 

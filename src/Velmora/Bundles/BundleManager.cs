@@ -99,7 +99,8 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
         if (version != 0 && Directory.Exists(VersionFolder(version))) Directory.Delete(VersionFolder(version), recursive: true);
     }
 
-    public IEnumerator LoadStreamingAssets(string fileName, Action<string> callback) => ResourceManager.ReadStreamingText(fileName, callback);
+    public IEnumerator LoadStreamingAssets(string fileName, Action<string> callback) =>
+        ResourceManager.ReadStreamingText(fileName, callback);
 
     public override void DisposeObject()
     {
@@ -143,7 +144,8 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
             AtomicFile.Write(SafePath.Combine(VersionFolder(m_BundleVersion), name), m_URL + name);
             PacketManager.Instance.AddPacket(Aim(new BundleDownloadPacket(name, ResManifest), hash, 0, isAutoRelease: false));
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidDataException)
+        catch (Exception problem)
+            when (problem is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidDataException)
         {
             Fail($"The bundle list at {m_URL} cannot be used: {problem.Message}");
         }
@@ -164,7 +166,8 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
             var isCached = Cache.Has(version.Name, version.Hash);
             if (isCached && m_IsOnlyNoneCacheBundle) continue;
             if (m_IsServer && !isCached)
-                m_DownloadPacket.Add(Aim(new BundleDownloadPacket(version.Name, ResDownload), version.Hash, version.Crc, isAutoRelease: true));
+                m_DownloadPacket.Add(Aim(
+                    new BundleDownloadPacket(version.Name, ResDownload), version.Hash, version.Crc, isAutoRelease: true));
             else if (!m_DicBundle.ContainsKey(version.Name))
                 AddLoad(version);
         }

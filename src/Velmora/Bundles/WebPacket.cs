@@ -1,4 +1,4 @@
-using System.Text;
+using System.Net.Http.Headers;
 
 namespace Velmora;
 
@@ -38,7 +38,7 @@ public abstract class WebPacket<T>(Action<string, T>? callback) : BasedPacket
         var request = new WebRequest(GetPath())
         {
             Body = m_Form.Count > 0 ? new FormUrlEncodedContent(m_Form)
-                : m_Body != "" ? new ByteArrayContent(Encoding.UTF8.GetBytes(m_Body)) { Headers = { { "Content-Type", "application/json" } } }
+                : m_Body != "" ? new StringContent(m_Body, new MediaTypeHeaderValue("application/json"))
                 : null,
         };
         foreach (var (key, value) in m_Headers) request.Headers[key] = value;

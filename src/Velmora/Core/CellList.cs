@@ -16,7 +16,8 @@ public sealed class CellList<T>(string templatePath) : IReadOnlyList<T> where T 
     public T Add(Transform parent)
     {
         PoolManager.Instance.Create<T>(templatePath, 1);
-        var cell = PoolManager.Instance.Pop<T>(parent) ?? throw new InvalidOperationException($"\"{templatePath}\" makes no {typeof(T).Name}.");
+        var cell = PoolManager.Instance.Pop<T>(parent)
+            ?? throw new InvalidOperationException($"\"{templatePath}\" makes no {typeof(T).Name}.");
         m_Cells.Add(cell);
         cell.Show();
         return cell;

@@ -163,7 +163,8 @@ public sealed class GameManager : SingletonGameObject<GameManager>
 
     public void CheckTopLayer()
     {
-        if (OnChangeTopLayer.HasSubscribers && GetTopLayer() is var top && top != m_TopLayer) OnChangeTopLayer.Raise(m_TopLayer = top);
+        if (OnChangeTopLayer.HasSubscribers && GetTopLayer() is var top && top != m_TopLayer)
+            OnChangeTopLayer.Raise(m_TopLayer = top);
     }
 
     public void AddPopup(SLayer layer) => m_EscapePopupQueue.Add(layer);

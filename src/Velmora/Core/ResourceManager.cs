@@ -11,14 +11,17 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
     {
         var setting = AssetBundleSetting.Instance;
         if (setting.GetBundleType() == AssetBundleSetting.kBUNDLE_TYPE.None) return null;
-        return BundleManager.Instance.LoadBundleObject<T>(bundleName.Text.ToLowerInvariant(), setting.m_BundleResourcePath + path + extension);
+        return BundleManager.Instance.LoadBundleObject<T>(
+            bundleName.Text.ToLowerInvariant(), setting.m_BundleResourcePath + path + extension);
     }
 
-    public Atlas? LoadBundleAtlas(Name bundleName, string path, string extension = ".asset") => LoadBundle<Atlas>(bundleName, path, extension);
+    public Atlas? LoadBundleAtlas(Name bundleName, string path, string extension = ".asset") =>
+        LoadBundle<Atlas>(bundleName, path, extension);
 
     public string? LoadResourceJson(string path) => FromSheet(path) ?? LoadResource<TextAsset>(path)?.Text;
 
-    public string? LoadBundleJson(Name bundleName, string path) => FromSheet(path) ?? LoadBundle<TextAsset>(bundleName, path, ".json")?.Text;
+    public string? LoadBundleJson(Name bundleName, string path) =>
+        FromSheet(path) ?? LoadBundle<TextAsset>(bundleName, path, ".json")?.Text;
 
     /// <summary>The text of a table's spreadsheet; the app has no spreadsheets, so it is always empty.</summary>
     public string GetGoogleSheetData(string path) => "";

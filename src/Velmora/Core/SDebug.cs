@@ -18,7 +18,8 @@ public static class SDebug
 
     public static void LogError(object message) => EngineLog.Error($"{message}");
 
-    public static void LogFormat(string format, params object[] values) => Log(string.Format(CultureInfo.InvariantCulture, format, values));
+    public static void LogFormat(string format, params object[] values) =>
+        Log(string.Format(CultureInfo.InvariantCulture, format, values));
 
     public static void Assert(string message, bool condition)
     {

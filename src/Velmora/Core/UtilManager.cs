@@ -33,7 +33,8 @@ public sealed class UtilManager : SingletonObject<UtilManager>
 
     public List<T> ParseToJsonData<T>(string? json) => ReadRows<T>($"A list of {typeof(T).Name}", json);
 
-    public void ParseToData<T>(TextAsset? textAsset, List<T> list) => list.AddRange(ReadRows<T>(textAsset?.Name ?? "", textAsset?.Text));
+    public void ParseToData<T>(TextAsset? textAsset, List<T> list) =>
+        list.AddRange(ReadRows<T>(textAsset?.Name ?? "", textAsset?.Text));
 
     public T? FindObject<T>(Name tag) where T : class => World.Current.FindByTag(tag.Text)?.Get<T>();
 
@@ -46,7 +47,8 @@ public sealed class UtilManager : SingletonObject<UtilManager>
         App.OpenLink(path);
     }
 
-    public void SendToMail(string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string? appVersion = null)
+    public void SendToMail(
+        string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string? appVersion = null)
     {
         var rule = new string('-', 37);
         string[] lines =

@@ -32,7 +32,8 @@ public sealed class UINotice : SLayer
         PoolManager.Instance.Create<UINoticeSlot>(m_NoticeSlotTemplate, 1);
     }
 
-    public void UpdateUI(string json, long serverTime) => UpdateUI(UtilManager.Instance.ParseToJsonData<NoticeData>(json), serverTime);
+    public void UpdateUI(string json, long serverTime) =>
+        UpdateUI(UtilManager.Instance.ParseToJsonData<NoticeData>(json), serverTime);
 
     public void UpdateUI(List<NoticeData> list, long serverTime)
     {

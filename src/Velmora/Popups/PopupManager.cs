@@ -40,7 +40,8 @@ public sealed class PopupManager : SingletonObject<PopupManager>
 
     public void ShowLocalYesNoPopup(string text, bool isDontEscapeEvent, Action? confirmCallback, Action? cancelCallback = null)
     {
-        if (Take(text, isDontEscapeEvent) is { } popup) ShowWithTwoButtons(popup, WithSound(m_BtnConfirmSFX, confirmCallback), cancelCallback);
+        if (Take(text, isDontEscapeEvent) is { } popup)
+            ShowWithTwoButtons(popup, WithSound(m_BtnConfirmSFX, confirmCallback), cancelCallback);
     }
 
     /// <summary>A yes/no popup whose yes runs only after the popup has closed.</summary>
@@ -50,7 +51,8 @@ public sealed class PopupManager : SingletonObject<PopupManager>
             ShowWithTwoButtons(popup, () => popup.ExitEventSetting(exitCallback), cancelCallback);
     }
 
-    public void SetBtnText(int confirmTextCode, int cancelTextCode) => (m_BtnConfirmTextCode, m_BtnCencelTextCode) = (confirmTextCode, cancelTextCode);
+    public void SetBtnText(int confirmTextCode, int cancelTextCode) =>
+        (m_BtnConfirmTextCode, m_BtnCencelTextCode) = (confirmTextCode, cancelTextCode);
 
     public int GetBtnConfirmTextCode() => m_BtnConfirmTextCode;
 

@@ -20,23 +20,30 @@ public class UIPopUp : SLayer
 
     public void MainBundleText(int code) => MainStringText(Bundled(code));
 
-    public void ButtonStringSetting(string label, int style, Action? callback) => ButtonSetting(m_OneButtonPos, label, style, callback);
+    public void ButtonStringSetting(string label, int style, Action? callback) =>
+        ButtonSetting(m_OneButtonPos, label, style, callback);
 
     public void ButtonLocalSetting(int code, int style, Action? callback) => ButtonStringSetting(Local(code), style, callback);
 
     public void ButtonBundleSetting(int code, int style, Action? callback) => ButtonStringSetting(Bundled(code), style, callback);
 
-    public void LeftButtonStringSetting(string label, int style, Action? callback) => ButtonSetting(m_TwoButtonPos[0], label, style, callback);
+    public void LeftButtonStringSetting(string label, int style, Action? callback) =>
+        ButtonSetting(m_TwoButtonPos[0], label, style, callback);
 
-    public void LeftButtonLocalSetting(int code, int style, Action? callback) => LeftButtonStringSetting(Local(code), style, callback);
+    public void LeftButtonLocalSetting(int code, int style, Action? callback) =>
+        LeftButtonStringSetting(Local(code), style, callback);
 
-    public void LeftButtonBundleSetting(int code, int style, Action? callback) => LeftButtonStringSetting(Bundled(code), style, callback);
+    public void LeftButtonBundleSetting(int code, int style, Action? callback) =>
+        LeftButtonStringSetting(Bundled(code), style, callback);
 
-    public void RightButtonStringSetting(string label, int style, Action? callback) => ButtonSetting(m_TwoButtonPos[1], label, style, callback);
+    public void RightButtonStringSetting(string label, int style, Action? callback) =>
+        ButtonSetting(m_TwoButtonPos[1], label, style, callback);
 
-    public void RightButtonLocalSetting(int code, int style, Action? callback) => RightButtonStringSetting(Local(code), style, callback);
+    public void RightButtonLocalSetting(int code, int style, Action? callback) =>
+        RightButtonStringSetting(Local(code), style, callback);
 
-    public void RightButtonBundleSetting(int code, int style, Action? callback) => RightButtonStringSetting(Bundled(code), style, callback);
+    public void RightButtonBundleSetting(int code, int style, Action? callback) =>
+        RightButtonStringSetting(Bundled(code), style, callback);
 
     public void EscapeEventSetting(Action? callback) => m_EscapeCallback = callback;
 

@@ -39,7 +39,8 @@ public sealed class SoundManager : SingletonGameObject<SoundManager>
 
     public void SetVoiceRootPath(string path) => m_VoiceRootPath = path;
 
-    public void PlayBGM(Name bundle, Name key) => PlayBGM(Cached(m_DicOfBGM, key, () => FromBundle(bundle, m_BGMRootPath + key, ".ogg")));
+    public void PlayBGM(Name bundle, Name key) =>
+        PlayBGM(Cached(m_DicOfBGM, key, () => FromBundle(bundle, m_BGMRootPath + key, ".ogg")));
 
     public void PlayBGM(Name key) => PlayBGM(Cached(m_DicOfBGM, key, () => BuiltIn(m_BGMRootPath + key)));
 
@@ -107,7 +108,8 @@ public sealed class SoundManager : SingletonGameObject<SoundManager>
 
     public void PlayStoryEffect(Name bundle, Name key, float volume = 1) => PlayStoryEffect(BundleEffect(bundle, key), volume);
 
-    public void PlayStoryEffect(Name key, float volume = 1) => PlayStoryEffect(Cached(m_DicOfEffect, key, () => BuiltIn(key.Text)), volume);
+    public void PlayStoryEffect(Name key, float volume = 1) =>
+        PlayStoryEffect(Cached(m_DicOfEffect, key, () => BuiltIn(key.Text)), volume);
 
     /// <summary>Unlike other effects, a story effect cuts the one before it short.</summary>
     public void PlayStoryEffect(AudioClip? clip, float volume = 1) => Load(m_AudioSourceForStoryEffect, clip, volume)?.Play();
@@ -210,7 +212,8 @@ public sealed class SoundManager : SingletonGameObject<SoundManager>
         if (source?.Clip != null) source.Resume();
     }
 
-    private AudioClip? BundleEffect(Name bundle, Name key) => Cached(m_DicOfEffect, key, () => FromBundle(bundle, m_EffectRootPath + key, ".wav"));
+    private AudioClip? BundleEffect(Name bundle, Name key) =>
+        Cached(m_DicOfEffect, key, () => FromBundle(bundle, m_EffectRootPath + key, ".wav"));
 
     private bool IsPlayingBGM(Name name) => m_AudioSourceForBGM is { IsPlaying: true, Clip: { } clip } && clip.Name == name.Text;
 

@@ -6,7 +6,8 @@ namespace Velmora;
 /// <summary>Small operations on texts.</summary>
 public static class TextExtension
 {
-    public static string AppendLastSlash(this string? text) => string.IsNullOrEmpty(text) ? "" : text.EndsWith('/') ? text : text + "/";
+    public static string AppendLastSlash(this string? text) =>
+        string.IsNullOrEmpty(text) ? "" : text.EndsWith('/') ? text : text + "/";
 
     public static bool IsEnglishAndNumber(this string text) => text != "" && text.All(char.IsAsciiLetterOrDigit);
 
@@ -16,7 +17,8 @@ public static class TextExtension
 
     public static string ParseToCashFormat(this int number) => string.Format(CultureInfo.CurrentCulture, "{0:#,##0}", number);
 
-    public static string ParseToCashFormat(this string text) => int.TryParse(text, out var number) ? number.ParseToCashFormat() : text;
+    public static string ParseToCashFormat(this string text) =>
+        int.TryParse(text, out var number) ? number.ParseToCashFormat() : text;
 
     public static void Clear(StringBuilder builder) => builder.Length = 0;
 

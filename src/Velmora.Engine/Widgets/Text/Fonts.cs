@@ -43,7 +43,8 @@ internal static class Fonts
         var style = isBold ? SKFontStyle.Bold : SKFontStyle.Normal;
         foreach (var name in Names[(int)family])
         {
-            if (!Faces.TryGetValue((name, isBold), out var face)) Faces[(name, isBold)] = face = SKFontManager.Default.MatchFamily(name, style);
+            if (!Faces.TryGetValue((name, isBold), out var face))
+                Faces[(name, isBold)] = face = SKFontManager.Default.MatchFamily(name, style);
             yield return face;
         }
         yield return SKFontManager.Default.MatchCharacter(null, style, ["ko"], rune.Value);

@@ -46,7 +46,8 @@ public sealed class TextLayout
 
     internal float Baseline(int row) => Style.Size * ((row + 0.5f) * Style.LineHeight + 0.35f);
 
-    private Fonts.Glyph Find(Rune rune, TextLook look) => Fonts.Find(Style.Font, look.Bold, Rune.IsControl(rune) ? new Rune(' ') : rune);
+    private Fonts.Glyph Find(Rune rune, TextLook look) =>
+        Fonts.Find(Style.Font, look.Bold, Rune.IsControl(rune) ? new Rune(' ') : rune);
 
     // Where the row that begins at start ends, and where the next one begins.
     private (int End, int Next) FindBreak(Letter[] letters, int start, float maxWidth)
@@ -78,7 +79,8 @@ public sealed class TextLayout
         var x = 0f;
         foreach (var (rune, look, index, glyph) in letters)
         {
-            if (run == null || run.Face != glyph.Face || run.Look != look) _runs.Add(run = new TextRun(_rows.Count, glyph.Face, look));
+            if (run == null || run.Face != glyph.Face || run.Look != look)
+                _runs.Add(run = new TextRun(_rows.Count, glyph.Face, look));
             run.Add(glyph.Id, index, x, x += glyph.Advance * Style.Size);
             text.Append(rune.ToString());
         }

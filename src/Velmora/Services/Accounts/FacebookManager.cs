@@ -26,7 +26,8 @@ public sealed class FacebookManager : SingletonGameObject<FacebookManager>
     public bool IsInitialized() => Network.IsInitialized;
 
     /// <summary>Answers the access token, after a login if one is needed; the empty text when that fails or is cancelled.</summary>
-    public void Authenticate(Action<string>? callback) => CheckAuthenticate(isLoggedIn => callback?.Invoke(isLoggedIn ? GetToken() : ""));
+    public void Authenticate(Action<string>? callback) =>
+        CheckAuthenticate(isLoggedIn => callback?.Invoke(isLoggedIn ? GetToken() : ""));
 
     public void CheckAuthenticate(Action<bool>? callback)
     {

@@ -30,7 +30,8 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
         var backend = App.Service<IBackend>();
         backend.CheckDependenciesAsync().WhenDone(check =>
         {
-            if (check is { IsCompletedSuccessfully: true, Result: true }) (m_FirebaseAuth, m_InitState) = (backend.Auth, kINIT_STATE.Ing);
+            if (check is { IsCompletedSuccessfully: true, Result: true })
+                (m_FirebaseAuth, m_InitState) = (backend.Auth, kINIT_STATE.Ing);
             else callback?.Invoke(false);
         });
     }
@@ -115,7 +116,8 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
 
     private static kAUTH_STATE StateOf(bool isSuccess) => isSuccess ? kAUTH_STATE.Success : kAUTH_STATE.Failure;
 
-    private static Credential? CredentialOf(string provider, string token) => token.Length > 0 ? new Credential(provider, token) : null;
+    private static Credential? CredentialOf(string provider, string token) =>
+        token.Length > 0 ? new Credential(provider, token) : null;
 
     private static string GetErrorMessage(Task task) =>
         task.IsCompletedSuccessfully ? "" : task.Exception?.Message ?? "The request was cancelled or timed out.";

@@ -130,7 +130,8 @@ public sealed class Tovrin : SingletonGameObject<Tovrin>
         }
     }
 
-    private static int? NumberOf(JsonObject? reply, string key) => int.TryParse(reply?[key]?.ToString(), out var number) ? number : null;
+    private static int? NumberOf(JsonObject? reply, string key) =>
+        int.TryParse(reply?[key]?.ToString(), out var number) ? number : null;
 
     private Dictionary<string, string> RewardBody() => new() { ["IDAD"] = idad, ["TGIndex"] = gameIndex };
 

@@ -43,7 +43,8 @@ public sealed class VNMotion(Widget target, float duration, float value = 0)
     public VNEffect BrightenAndDarken() => Shade(0, 1, Half).Then(Shade(1, 0, Half)).CutTo(() => target.Alpha = 0);
 
     /// <param name="midway">Runs while the picture is black, to change it.</param>
-    public VNEffect DarkenAndBrighten(Action? midway = null) => Shade(1, 0, Half).Then(() => midway?.Invoke()).Then(Shade(0, 1, Half));
+    public VNEffect DarkenAndBrighten(Action? midway = null) =>
+        Shade(1, 0, Half).Then(() => midway?.Invoke()).Then(Shade(0, 1, Half));
 
     public VNEffect Flicker()
     {
