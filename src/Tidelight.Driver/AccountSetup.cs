@@ -67,6 +67,7 @@ public static class AccountSetup
             .Select(line => (row.INDEX, line.INDEX)))
         .First();
 
-    private static List<T> ReadTable<T>(string name) =>
+    /// <summary>A table or a script of the built content.</summary>
+    public static List<T> ReadTable<T>(string name) =>
         RecordJson.Read<List<T>>(File.ReadAllText(Path.Combine(ContentFolder.Locate().Root, "bundles", "Scripts", name + ".json")));
 }

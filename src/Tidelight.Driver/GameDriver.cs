@@ -15,8 +15,9 @@ public sealed partial class GameDriver : SceneDriver
     }
 
     private GameDriver(DriverOptions options, GameServer server)
-        : base(options, settings => GameSetup.Configure(settings, Task.FromResult(server.Url)))
+        : base(options, settings => Wire(settings, server, (options as GameOptions)?.Line))
     {
+        if (options is GameOptions { Line: { } line }) Stepped += line.Deliver;
         Server = server;
         _ownsServer = options is not GameOptions { Server: not null };
     }
@@ -36,6 +37,14 @@ public sealed partial class GameDriver : SceneDriver
     {
         base.Dispose();
         if (_ownsServer) Server.Dispose();
+    }
+
+    private static WorldSettings Wire(WorldSettings settings, GameServer server, BadLine? line)
+    {
+        settings = GameSetup.Configure(settings, Task.FromResult(server.Url));
+
+        // The first service of a kind is the one that the game gets.
+        return line == null ? settings : settings with { Services = [line, .. settings.Services] };
     }
 
     private void LoadBundles()

@@ -11,4 +11,7 @@ public sealed record GameOptions : DriverOptions
 
     /// <summary>A server to use instead, such as another driver's; it is left running.</summary>
     public GameServer? Server { get; init; }
+
+    /// <summary>What carries the game's function calls, where that is to be less reliable than loopback.</summary>
+    public BadLine? Line { get; init; }
 }

@@ -5,6 +5,9 @@ public sealed class Ledger
 {
     public string CsrfHash { get; set; } = "";
 
+    /// <summary>Counts the calls performed; a client that names a lower number has missed an answer.</summary>
+    public long Revision { get; set; }
+
     /// <summary>The server version of the client that signed in last, which picks the tables.</summary>
     public int ServerVersion { get; set; }
 

@@ -31,6 +31,11 @@ internal sealed class Arguments(Dictionary<string, string> values)
         return (int)Math.Clamp(quarterHours * 15, -12 * 60, 14 * 60);
     }
 
+    /// <summary>The values that say what is asked, without those that differ each time that it is sent.</summary>
+    public string Describe() => string.Join(' ', values
+        .Where(entry => entry.Key is not ("CSRF_TOKEN" or "LOCAL_DT"))
+        .OrderBy(entry => entry.Key, StringComparer.Ordinal));
+
     private T Parse<T>(string key) where T : IParsable<T> => T.TryParse(Text(key), CultureInfo.InvariantCulture, out var value)
         ? value
         : throw new Refusal(Constants.kERROR_INVALID_PARAMETER);

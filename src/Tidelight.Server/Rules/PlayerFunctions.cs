@@ -54,9 +54,22 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         if (userType == kAPI_TYPE_USER_GET_INVITE_LIST) return InviteRules.List(account);
         if (rule == null) return Delete(uid);
 
+        // A client that does not say which revision it holds is taken to be up to date.
+        var held = arguments.Has("REVISION") ? arguments.Long("REVISION") : (long?)null;
+        var isBehind = held < account.Ledger.Revision;
+        var missed = isBehind ? store.FindAnswer(uid, held!.Value) : null;
+        var request = $"{function} {arguments.Describe()}";
+        if (missed?.Request == request) return Stamp(JsonNode.Parse(missed.Reply)!.AsObject(), Now);
+
         var call = Begin(uid, account, arguments);
         rule(call);
-        return Stamp(AccountReply.Changes(before, Save(uid, account), call.IsRepeat), call);
+        if (held != null) account.Ledger.Revision++;
+
+        // Told against what the client holds, the changes include those of any answer that it missed.
+        var heldState = missed?.HeldState ?? before;
+        var reply = Finish(AccountReply.Changes(heldState, Save(uid, account), call.IsRepeat || (isBehind && missed == null)), call);
+        if (held != null) store.SaveAnswer(uid, new LastAnswer(held.Value, heldState, request, reply.ToJsonString()));
+        return reply;
     }
 
     private JsonObject SignIn(string uid, Account account, Arguments arguments)
@@ -70,7 +83,7 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         MailRules.Deliver(call);
         var reply = AccountReply.Whole(Save(uid, account));
         reply["CSRF_TOKEN"] = csrfToken;
-        return Stamp(reply, call);
+        return Finish(reply, call);
     }
 
     private JsonObject ReportActive(string uid, Account account, Arguments arguments)
@@ -111,12 +124,18 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         return state;
     }
 
-    private static JsonObject Stamp(JsonObject reply, Call call)
+    private static JsonObject Finish(JsonObject reply, Call call)
     {
         reply["ERROR"] = kERROR_NONE;
-        reply["DT"] = call.Now;
-        reply["SERVER_DT"] = call.Now;
+        reply["REVISION"] = call.Ledger.Revision;
         call.AmendReply?.Invoke(reply);
+        return Stamp(reply, call.Now);
+    }
+
+    private static JsonObject Stamp(JsonObject reply, long now)
+    {
+        reply["DT"] = now;
+        reply["SERVER_DT"] = now;
         return reply;
     }
 }

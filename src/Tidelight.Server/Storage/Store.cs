@@ -19,6 +19,9 @@ internal sealed class Store : IDisposable
             PRIMARY KEY (provider, hash), UNIQUE (uid, provider));
         CREATE TABLE IF NOT EXISTS invite_codes (
             code TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE REFERENCES accounts ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS answers (
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            revision INTEGER NOT NULL, held_state BLOB NOT NULL, request TEXT NOT NULL, reply TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS platforms (name TEXT PRIMARY KEY, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS uploads (version INTEGER, name TEXT, json TEXT NOT NULL, PRIMARY KEY (version, name));
         CREATE TABLE IF NOT EXISTS installs (device TEXT PRIMARY KEY);
@@ -79,6 +82,13 @@ internal sealed class Store : IDisposable
 
     /// <summary>Its tokens, credentials and invite code go with it.</summary>
     public void DeleteAccount(string uid) => Execute("DELETE FROM accounts WHERE uid = $0", uid);
+
+    public LastAnswer? FindAnswer(string uid, long revision) => Rows(
+        row => new LastAnswer(revision, (byte[])row[0], row.GetString(1), row.GetString(2)),
+        "SELECT held_state, request, reply FROM answers WHERE uid = $0 AND revision = $1", uid, revision).FirstOrDefault();
+
+    public void SaveAnswer(string uid, LastAnswer answer) => Execute(
+        "INSERT OR REPLACE INTO answers VALUES ($0, $1, $2, $3, $4)", uid, answer.Revision, answer.HeldState, answer.Request, answer.Reply);
 
     public string? FindTokenOwner(string token) => Text("SELECT uid FROM tokens WHERE hash = $0", Secrets.Hash(token));
 

@@ -11,6 +11,12 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress
         foreach (var busy in BusyEvents) busy.Add(UpdateState);
     }
 
+    // An ad that fails to load in the background also reports that it is no longer busy.
+    public override void Hide()
+    {
+        if (!NetworkManager.Instance.HoldsOverlay) base.Hide();
+    }
+
     public override void DisposeObject()
     {
         foreach (var busy in BusyEvents) busy.Remove(UpdateState);

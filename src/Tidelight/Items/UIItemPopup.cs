@@ -91,6 +91,9 @@ public sealed class UIItemPopup : SLayer
             OnTouchConfirm();
             if (!isLast || DataManager.Instance.GetItemData(itemCode) is not { FAVOR: not 0 } gift) return;
 
+            // The mail box also gives pieces, over an episode or the stage map, which the memory storage cannot replace.
+            if (!GameManager.Instance.IsActive<UILobby>()) return;
+
             GameManager.Instance.Hide<UILobby>();
             GameManager.Instance.Push<UIMemoryStorage>(storage => storage.OnTouchSlot(gift.CHAR_CODE), Constants.kPREFAB_UI_MEMORY_STORAGE);
         });

@@ -48,6 +48,9 @@ public sealed class UILootBoxSlot : SObject
     public void OnTouch()
     {
         Sfx.Play(kSOUND.CONFIRM);
+
+        // An opening whose answer was lost arrives with some other operation's reply, which does not redraw the boxes.
+        UpdateStatus();
         var (network, boxIndex) = (NetworkManager.Instance, BoxIndex);
         switch (m_Status)
         {

@@ -64,7 +64,17 @@ public sealed class UITopbar : SLayer
     }
 
     /// <summary>Brings the counters up to date, one after another.</summary>
-    public void UpdateUI() => StartTask(Redraw());
+    public void UpdateUI()
+    {
+        if (Object.IsActive) StartTask(Redraw());
+    }
+
+    // It is shown again after every episode, whose end may have raised the energy level.
+    public override void Show()
+    {
+        base.Show();
+        UpdateUI();
+    }
 
     public void OnTouchEnergy() => LobbyButton.Open<UIShopEnergy>(kSOUND.SHOP_E, Constants.kPREFAB_UI_SHOP_ENERGY, kBUTTON.EnergyShop);
 

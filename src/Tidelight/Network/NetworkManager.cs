@@ -15,6 +15,9 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>No request is under way or waiting.</summary>
     public bool IsIdle => m_RequestQueue.Count == 0;
 
+    /// <summary>An answer is still to come, and the screen that asked for it must stay as it is.</summary>
+    public bool HoldsOverlay { get; private set; }
+
     public IFunctions FunctionsInstance => m_FirebaseFunctions ??= App.Service<IFunctions>();
 
     private static DataManager Data => DataManager.Instance;
@@ -26,7 +29,11 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public RequestTask RequestFunction(string function, Dictionary<string, string>? dictionary, Action<string, bool> handler) =>
         new(function, dictionary, handler);
 
-    public void AddRequest(RequestTask task) => m_RequestQueue.Enqueue(task);
+    public void AddRequest(RequestTask task)
+    {
+        m_RequestQueue.Enqueue(task);
+        HoldOverlay(true);
+    }
 
     public Dictionary<string, string> GetDefaultDictionary(string apiType) => ToDictionary(Request.To("", apiType));
 
@@ -43,7 +50,14 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public void NetworkErrorPopup(Action? action) =>
         PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
 
-    public void UpdateUserData(string json) => Data.Merge(ReplyNodes.Parse(json), setsClock: true);
+    public void UpdateUserData(string json)
+    {
+        var held = Data.SignedInUser.REVISION;
+        Data.Merge(ReplyNodes.Parse(json), setsClock: true);
+
+        // The reply has also brought what an operation did whose own answer was lost, and which will redraw nothing.
+        if (Data.SignedInUser.REVISION > held + 1) Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+    }
 
     /// <summary>A ready-made handler, which merges a successful reply and calls back.</summary>
     public void ResUpdateUserData(bool isError, string reply, Action? callback)
@@ -66,10 +80,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         // The head stays queued while it runs, so that a handler's own request lines up behind it.
         m_IsRequest = true;
         var task = m_RequestQueue.Peek();
-        Screens.Show<UINetworkProgress>();
 
-        // Added only now, because a sign-in ahead in the queue changes it.
-        if (task.Dictionary != null && Data.UserData != null) task.Dictionary["CSRF_TOKEN"] = Data.UserData.CSRF_TOKEN;
+        // Added only now, because a request ahead in the queue changes them.
+        if (task.Dictionary is { } values && Data.UserData is { } user)
+            (values["CSRF_TOKEN"], values["REVISION"]) = (user.CSRF_TOKEN, user.REVISION.ToString(CultureInfo.InvariantCulture));
         StartTask(FunctionCall.Run(task.Function, task.Dictionary, reply => Settle(task, reply)));
     }
 
@@ -77,7 +91,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     {
         try
         {
-            Screens.Hide<UINetworkProgress>();
+            HoldOverlay(false);
             task.Handler(reply ?? "", reply == null);
         }
         finally
@@ -86,7 +100,14 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
             if (reply == null) m_RequestQueue.Clear();
             else m_RequestQueue.Dequeue();
             m_IsRequest = false;
+            HoldOverlay(!IsIdle);
         }
+    }
+
+    private void HoldOverlay(bool isHeld)
+    {
+        HoldsOverlay = isHeld;
+        Screens.GetObject<UINetworkProgress>()?.UpdateState(isHeld);
     }
 
     private void Enqueue(Request request, Action<string, bool> handler) =>

@@ -119,6 +119,9 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     {
         Auto = kAUTO.None;
         (m_Index, m_State) = (0, kSTATE.None);
+
+        // Whoever uses a layer next would otherwise set off the rest of an unfinished line, such as its choice.
+        foreach (var layer in Layers) layer.ForgetLine();
     }
 
     public override void DisposeObject()

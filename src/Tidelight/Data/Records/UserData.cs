@@ -28,6 +28,10 @@ public sealed class UserData
     public Share SHARE = new();
     public List<Tutorial> TUTORIAL = [];
     public string CSRF_TOKEN = "";
+
+    /// <summary>The number of the last reply merged. It goes with every request, so that the server notices a lost answer.</summary>
+    public long REVISION;
+
     public bool BANNED;
 
     /// <summary>The time of the last reply, from which the game clock counts.</summary>

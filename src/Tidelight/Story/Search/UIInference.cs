@@ -152,6 +152,8 @@ public sealed class UIInference : UIBaseInference
     // A search that has just been started is a saved one with nothing in it.
     private void Play(string imageName)
     {
+        // A line that ends under the fade asks for its search, and the answer can come after the episode has been left.
+        if (!Object.IsActive) return;
         if (!string.IsNullOrEmpty(imageName)) m_TextureOfBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
         foreach (var index in Saved.HINT) ClueOf(index)?.IsUseHint = true;
         foreach (var result in Saved.RESULT)

@@ -36,6 +36,9 @@ public abstract class UIBaseVNLayer : SLayer
     /// <summary>Cuts the running presentation short.</summary>
     public abstract void FinishDirection();
 
+    /// <summary>Drops what was to follow the running presentation.</summary>
+    internal void ForgetLine() => m_EndCallback = null;
+
     protected void StopVNCoroutine()
     {
         m_Coroutine?.Stop();

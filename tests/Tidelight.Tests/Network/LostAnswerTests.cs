@@ -1,0 +1,78 @@
+using Tidelight.Driver;
+using Velmora;
+
+namespace Tidelight.Tests;
+
+/// <summary>The server has done what was asked, and the game has seen a failure or is still waiting.</summary>
+public sealed class LostAnswerTests : IDisposable
+{
+    private const int Compass = 501;
+
+    private readonly BadLine _line = new();
+    private readonly GameDriver _game;
+
+    public LostAnswerTests() =>
+        _game = GameDriver.InLobby(account => account.Settled().Holding(Compass, 3), new GameOptions { Line = _line });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_retry_gets_the_lost_answer_and_a_new_request_is_performed()
+    {
+        var network = NetworkManager.Instance;
+        LoseAnswerAndRetry(() => network.ReqSendGift(Compass, null));
+        Assert.Equal(2, _game.CountOf(Compass));
+        Assert.True(_game.Await<bool>(done => network.ReqSendGift(Compass, done)));
+        Assert.Equal(1, _game.CountOf(Compass));
+
+        var diamonds = _game.Diamonds;
+        LoseAnswerAndRetry(() => network.ReqObtainFreeItem(kFREE_REWARD.Tapjoy, (int)kITEM.Diamond, 5));
+        Assert.Equal(diamonds + 5, _game.Diamonds);
+
+        var mail = _game.User.MAIL.First(mail => mail.REWARD.Count > 0);
+        LoseAnswerAndRetry(() => network.ReqObtainMail(mail.MAIL_ID, null));
+        Assert.NotEqual(0, mail.OBTAIN_DT);
+        Assert.False(GameManager.Instance.IsActivePopup());
+    }
+
+    [Fact]
+    public void What_failed_in_silence_arrives_with_the_next_answer_and_reaches_the_top_bar()
+    {
+        var diamonds = _game.Diamonds;
+        _line.LoseNextAnswer();
+        NetworkManager.Instance.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, 5);
+        _game.RunUntilIdle();
+        Assert.Equal(diamonds, _game.Diamonds);
+
+        _game.Await(NetworkManager.Instance.ReqReview);
+        var caughtUp = _game.Diamonds;
+        Assert.True(caughtUp > diamonds);
+        Assert.Contains($"{caughtUp}", _game.Texts);
+
+        _game.Arrange(_ => { });
+        Assert.Equal(caughtUp, _game.Diamonds);
+    }
+
+    [Fact]
+    public void An_ad_that_fails_to_load_does_not_lift_the_overlay_from_a_request()
+    {
+        _line.Fate = _ => new Mishap(Delay: 5);
+        NetworkManager.Instance.ReqReview(null);
+        Assert.False(_game.CanTap("story"));
+
+        _game.Ads.Fails = true;
+        _game.StartAds();
+        _game.Run(3);
+        Assert.False(_game.CanTap("story"));
+        _game.Run(3);
+        Assert.True(_game.CanTap("story"));
+    }
+
+    private void LoseAnswerAndRetry(Action operation)
+    {
+        _line.LoseNextAnswer();
+        operation();
+        _game.RunUntilIdle();
+        _game.Confirm();
+    }
+}
