@@ -44,7 +44,7 @@ public sealed partial class GameDriver
     /// <summary>Starts a character's episode from the open night list.</summary>
     public void SpendNightWith(kCHARACTER character)
     {
-        TapThrough(TextManager.Instance.GetBundleText((int)character));
+        Tap(Get<UINight>().Object.Find($"night_{(int)character}")!);
         Confirm();
         RunUntil(Story.IsPlay);
     }

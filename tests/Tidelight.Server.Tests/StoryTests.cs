@@ -32,7 +32,7 @@ public sealed class StoryTests : PlayerTest
     public void A_reply_holds_what_changed_and_a_repeat_makes_up_for_a_lost_one()
     {
         var first = Player.Do("story", kAPI_TYPE_STORY_START, "INDEX=1010").AsObject();
-        Assert.Equal(["DT", "ERROR", "ITEM", "SERVER_DT", "STORY"], first.Select(node => node.Key).Order());
+        Assert.Equal(["DT", "ERROR", "ITEM", "REVISION", "SERVER_DT", "STORY"], first.Select(node => node.Key).Order());
         Assert.Equal(["107"], first["ITEM"]!.AsObject().Select(node => node.Key));
 
         var repeat = Player.DoTwice("story", kAPI_TYPE_STORY_FINISH);

@@ -26,6 +26,7 @@ public sealed class UINightSlot : SObject
     public void UpdateUI(DirectionSeqData row)
     {
         m_Direction = row;
+        Object.Name = $"night_{Character}";
         m_RootOfRudo.SetActive(IsAlone);
         m_RootOfOther.SetActive(!IsAlone);
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(Character);
