@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Reflection;
 using System.Text;
 
@@ -78,6 +79,17 @@ public sealed class AccessTests : PlayerTest
     [InlineData("", "{}", HttpStatusCode.NotFound)]
     public void A_malformed_request_gets_a_client_error(string path, string body, HttpStatusCode status) =>
         Assert.Equal(status, Harbour.Post(path, body, Player.Token).Status);
+
+    [Theory]
+    [InlineData("Host: xn--\r\nContent-Length: 0\r\n\r\n", 200)]
+    [InlineData("Host: harbour\r\nTransfer-Encoding: chunked\r\n\r\nffffffffffffffffff\r\n", 400)]
+    public void Malformed_HTTP_is_no_fault_of_the_server(string rest, int status)
+    {
+        using var client = new TcpClient(Harbour.Server.Url.Host, Harbour.Server.Url.Port);
+        client.GetStream().Write(Encoding.ASCII.GetBytes("POST /functions/get_server_data HTTP/1.1\r\n" + rest));
+
+        Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(client.GetStream()).ReadLine());
+    }
 
     [Fact]
     public void An_oversized_request_is_not_read() =>

@@ -84,7 +84,14 @@ internal sealed class Routes(ServerOptions options, Store store, Catalog catalog
     {
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = limit;
         using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body);
+        try
+        {
+            await request.Body.CopyToAsync(body);
+        }
+        catch (IOException error) when (error is not BadHttpRequestException)
+        {
+            throw HttpError.BadRequest("The body cannot be read.");
+        }
         return body.ToArray();
     }
 
@@ -104,5 +111,6 @@ internal sealed class Routes(ServerOptions options, Store store, Catalog catalog
     private static string? BearerToken(HttpRequest request) =>
         request.Headers.Authorization.ToString().Split(' ', 2) is ["Bearer", var token] ? token : null;
 
-    private static string Origin(HttpRequest request) => $"{request.Scheme}://{request.Host}";
+    // The header as it came: request.Host decodes international names, and throws on a malformed one.
+    private static string Origin(HttpRequest request) => $"{request.Scheme}://{request.Headers.Host}";
 }
