@@ -20,7 +20,11 @@ public sealed partial class DataManager
     public List<ItemData> ListOfItemData => m_ItemData;
 
     /// <summary>After sign-in it holds only the day's row of each weekday group.</summary>
-    public List<ShopData> ListOfShopData => m_ShopData;
+    public List<ShopData> ListOfShopData
+    {
+        get => m_ShopData;
+        set => m_ShopData = value;
+    }
 
     public List<GalleryData> ListOfGalleryData => m_GalleryData;
 
@@ -45,7 +49,7 @@ public sealed partial class DataManager
         m_EventData = FromBundleOrSheet<EventData>("EVENT");
     }
 
-    public void SelectShopRows(DayOfWeek today) => m_ShopData = WeekdayShop.Select(m_ShopTable, today);
+    public void SelectShopRows(DayOfWeek today) => ListOfShopData = WeekdayShop.Select(m_ShopTable, today);
 
     public int GetValueData(int index) => m_ValueData.Find(row => row.INDEX == index)?.VALUE ?? 0;
 

@@ -15,7 +15,8 @@ public static class StoryOverlay
     public static void Open()
     {
         var screens = GameManager.Instance;
-        if (!screens.IsActive<UILobby>() && !screens.IsActive<UIStoryStage>()) screens.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.Pause);
+        if (!screens.IsActive<UILobby>() && !screens.IsActive<UIStoryStage>())
+            screens.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.Pause);
         PauseSearch();
         PauseChoice();
     }

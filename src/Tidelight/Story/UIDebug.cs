@@ -31,6 +31,12 @@ public sealed class UIDebug : UIBaseVNDebug
         Transform.Position = isRaised ? m_PrevPos + StoryBanner.Offset : m_PrevPos;
     }
 
+    public override void Hide()
+    {
+        base.Hide();
+        Transform.Position = m_PrevPos;
+    }
+
     public override void Notify(Enum value)
     {
         if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore) Transform.Position = m_PrevPos;

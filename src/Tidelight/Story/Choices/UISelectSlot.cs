@@ -94,7 +94,8 @@ public sealed class UISelectSlot : UIBaseSelectSlot
         if (option is { AD: true, PAY.NEED_INDEX: 0 })
         {
             StorySound.Play(kSOUND.AD_BUTTON);
-            PopupManager.Instance.ShowYesNoPopup(kTEXT_ASK_VIDEO, () => RewardedVideo.Watch(() => Send(option)), StoryOverlay.ResumeChoice);
+            PopupManager.Instance.ShowYesNoPopup(
+                kTEXT_ASK_VIDEO, () => RewardedVideo.Watch(() => Send(option)), StoryOverlay.ResumeChoice);
             return;
         }
 
@@ -135,7 +136,8 @@ public sealed class UISelectSlot : UIBaseSelectSlot
 
     private bool CanPayOrShop(VNSelectPayData pay)
     {
-        if ((kITEM)pay.NEED_INDEX is kITEM.Energy or kITEM.Diamond) return StoryPrice.CanPayOrShop((kITEM)pay.NEED_INDEX, pay.NEED_QTY);
+        if ((kITEM)pay.NEED_INDEX is kITEM.Energy or kITEM.Diamond)
+            return StoryPrice.CanPayOrShop((kITEM)pay.NEED_INDEX, pay.NEED_QTY);
         if (StoryPrice.CanPay(pay.NEED_INDEX, pay.NEED_QTY)) return true;
         GameManager.Instance.Push<UIShopOrange>(
             shop => shop.UpdateUI(pay.NEED_INDEX, pay.NEED_QTY, UpdateObjectSelect), Constants.kPREFAB_UI_SHOP_ORANGE);

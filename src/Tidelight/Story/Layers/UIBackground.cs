@@ -31,7 +31,9 @@ public sealed class UIBackground : UIBaseBackground
     {
         // An effect that a skip has overtaken is cut first, or its end state would undo the reset.
         CutOvertakenEffect(data);
-        (m_Texture.Transform.Position, m_Texture.Color, m_Texture.Material) = (Vector2.Zero, Color.White, null);
+        TexturePosition(Vector2.Zero);
+        m_Texture.Color = Color.White;
+        MaterialReset();
         if (data.EFFECT is >= VNBackgroundData.kEFFECT.FadeOut and <= VNBackgroundData.kEFFECT.FadeOutIn)
             GameManager.Instance.Hide<UIScreenEffect>();
         base.UpdateUI(data, endCallback);
@@ -52,9 +54,8 @@ public sealed class UIBackground : UIBaseBackground
             kEFFECT.Shaking => motion.Shake(m_Texture.Transform, VNMotion.kSHAKING),
             kEFFECT.MediumShaking or kEFFECT.StrongShaking => motion.Shake(m_Texture.Transform, VNMotion.kMEDIUM_SHAKING),
             kEFFECT.BlurOn => VNEffect.Over(motion.Length, k => m_Texture.UseMaterial(m_MatBulr, kBLUR_MAX * k)).Settled(),
-            kEFFECT.BlurOff => VNEffect.Set(() => m_Texture.UseMaterial(m_MatBulr, 0)),
+            kEFFECT.BlurOff or kEFFECT.RefractionOff => VNEffect.Set(MaterialReset),
             kEFFECT.RefractionOn => VNEffect.Set(() => m_Texture.UseMaterial(m_MatRefraction, kREFRACTION_MAX)),
-            kEFFECT.RefractionOff => VNEffect.Set(() => m_Texture.UseMaterial(m_MatRefraction, 0)),
             kEFFECT.KeepLeftFadeOutIn => KeptFade(KeepLeft),
             _ => KeptFade(KeepRight),
         };
@@ -67,7 +68,14 @@ public sealed class UIBackground : UIBaseBackground
         }));
     }
 
-    private void KeepLeft() => m_Texture.Transform.Position = LeftView;
+    private void KeepLeft() => TexturePosition(LeftView);
 
-    private void KeepRight() => m_Texture.Transform.Position = RightView;
+    private void KeepRight() => TexturePosition(RightView);
+
+    private void TexturePosition(Vector2 position) => m_Texture.Transform.Position = position;
+
+    private void MaterialReset()
+    {
+        if (m_Texture.Material is { } material) m_Texture.UseMaterial(material, 0);
+    }
 }

@@ -69,8 +69,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
     public override void DisposeObject()
     {
         StopBlink();
-        m_Animation.JumpToEnd(nameof(kANIMATION.Eyes));
-        m_Animation.JumpToEnd(nameof(kANIMATION.Mouth));
+        AnimClipExit(kANIMATION.Eyes);
+        AnimClipExit(kANIMATION.Mouth);
         base.DisposeObject();
         m_RootOfEyes.SetActive(false);
         MaterialSetting(m_MatBodyBulr, 0);
@@ -120,7 +120,7 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
             AnimMouthPlay();
             return;
         }
-        if (m_Animation.IsPlayingClip(nameof(kANIMATION.Mouth))) m_Animation.JumpToEnd(nameof(kANIMATION.Mouth));
+        if (m_Animation.IsPlayingClip(nameof(kANIMATION.Mouth))) AnimClipExit(kANIMATION.Mouth);
         AnimEyesPlay();
     }
 
@@ -149,6 +149,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
         }
     }
 
+    private void AnimClipExit(kANIMATION clip) => m_Animation.JumpToEnd(clip.ToString());
+
     private void StopBlink() => m_CoroutineOfBlink?.Stop();
 
     private void UpdateEmotion(int emotion)
@@ -165,7 +167,7 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
         m_Animation.CrossFade(nameof(kANIMATION.Damage));
         return VNEffect.Pause(length).Then(() =>
         {
-            m_Animation.JumpToEnd(nameof(kANIMATION.Damage));
+            AnimClipExit(kANIMATION.Damage);
             TextureColor(Color.White);
             TextureAlpha(1);
         });
@@ -186,8 +188,15 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
 
     private void TextureColor(Color color)
     {
-        foreach (var widget in Pictures.Append(m_WidgetOfFace)) widget.Color = color with { A = widget.Alpha };
+        foreach (var picture in Pictures) UpdateTextureColor(picture, color);
+        UpdateFaceColor(color);
     }
+
+    private void UpdateFaceColor(Color color) => UpdateTextureColor(m_WidgetOfFace, color);
+
+    private static void UpdateTextureColor(Widget widget, Color color) => widget.Color = color with { A = widget.Alpha };
+
+    private void TextureScale(float scale) => m_TextureOfBody.Transform.Scale = m_WidgetOfFace.Transform.Scale = new Vector2(scale);
 
     private void TextureAlpha(float alpha) => m_TextureOfBody.Alpha = m_WidgetOfFace.Alpha = m_WidgetOfScalePivot.Alpha = alpha;
 

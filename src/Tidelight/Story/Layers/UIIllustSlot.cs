@@ -24,7 +24,7 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
 
     public override void UpdateUI(VNIllustData data)
     {
-        m_RootOfMask.SetActive(false);
+        DisposeMask();
         base.UpdateUI(data);
     }
 
@@ -35,7 +35,7 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
         Show();
         (m_Data, m_Texture.Enabled, Transform.Position) = (data, false, Vector2.Zero);
         m_RootOfVideo?.SetActive(false);
-        m_RootOfMask.SetActive(false);
+        DisposeMask();
         RunEffect((kEFFECT)data.EFFECT switch
         {
             kEFFECT.Appear3Step => Appear(data, idx),
@@ -53,7 +53,7 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
     {
         if (VNTools.IsResourcesFolder) GameManager.Instance.Show<UIStoryOption>();
         base.DisposeObject();
-        m_RootOfMask.SetActive(false);
+        DisposeMask();
         m_Texture.Enabled = false;
     }
 
@@ -104,15 +104,31 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
     {
         m_RootOfMask.SetActive(true);
         m_RootOfMask.Transform.Position = place;
-        m_TextureBGMask.ShowNamed(shape, kBUNDLE_PATH, GetResource);
-        m_TextureEdgeMask.ShowNamed(shape + kEDGE_IMAGE_NAME, kBUNDLE_PATH, GetResource);
+        UpdateTextureBGMask(shape);
+        UpdateTextureMask(data, pivot);
+    }
+
+    private void DisposeMask() => m_RootOfMask.SetActive(false);
+
+    private void UpdateTextureBGMask(string imageName)
+    {
+        m_TextureBGMask.ShowNamed(imageName, kBUNDLE_PATH, GetCustomResource);
+        UpdateTextureEdgeMask(imageName + kEDGE_IMAGE_NAME);
         (m_PanelMask.ClipTexture, m_PanelMask.Size) = (m_TextureBGMask.Texture, m_TextureBGMask.Texture?.Size ?? Vector2.Zero);
         FillFrame(1);
+    }
 
-        m_TextureMask.ShowNamed(data.IMAGE_NAME, kBUNDLE_PATH, GetResource);
+    private void UpdateTextureEdgeMask(string imageName) => m_TextureEdgeMask.ShowNamed(imageName, kBUNDLE_PATH, GetCustomResource);
+
+    private void UpdateTextureMask(VNIllustData data, Pivot pivot)
+    {
+        m_TextureMask.ShowNamed(data.IMAGE_NAME, kBUNDLE_PATH, GetCustomResource);
         m_TextureMask.ResetLook();
         (m_TextureMask.Pivot, m_TextureMask.Transform.Position) = (pivot, new Vector2(data.POS_X, data.POS_Y));
     }
+
+    // Shapes and frames lie among the illustrations.
+    private Texture? GetCustomResource(string path) => GetResource(path);
 
     private void FillFrame(float share) => m_TextureBGMask.FillAmount = m_TextureEdgeMask.FillAmount = share;
 }

@@ -44,7 +44,9 @@ public sealed class UINightSlot : SObject
         if (!StoryPrice.CanPayOrShop(kITEM.Energy, IsCleared ? 0 : m_Direction.PAY.NEED_QTY)) return;
 
         var texts = TextManager.Instance;
-        var question = IsAlone ? texts.GetBundleText(kTEXT_ASK_ALONE) : texts.GetBundleText(kTEXT_ASK_WITH, texts.GetBundleText(Character));
+        var question = IsAlone
+            ? texts.GetBundleText(kTEXT_ASK_ALONE)
+            : texts.GetBundleText(kTEXT_ASK_WITH, texts.GetBundleText(Character));
         PopupManager.Instance.ShowYesNoPopup(question, IsCleared ? MoveToNightStory : Pay);
     }
 

@@ -19,7 +19,8 @@ public sealed class UIInferenceComplete : SLayer
         var memory = NewMemory();
         m_RootOfMemory.SetActive(memory != null);
         var texts = TextManager.Instance;
-        if (memory != null) m_LabelOfMemory.Text = texts.GetBundleText(kTEXT_NEW_MEMORY, texts.GetBundleText(memory.STRING_INDEX.TITLE));
+        if (memory != null)
+            m_LabelOfMemory.Text = texts.GetBundleText(kTEXT_NEW_MEMORY, texts.GetBundleText(memory.STRING_INDEX.TITLE));
         m_AnimOfInferenceComplete.Play(nameof(kANIMATION.InferenceComplete));
     }
 

@@ -8,17 +8,20 @@ public sealed class UIInferenceItemSlot : SObject
     private readonly CellList<UIInferenceHintSlot> m_HintSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_HINT_SLOT);
     private Sprite m_SpriteOfItem = null!;
     private Sprite m_SpriteOfLight = null!;
+    private VNInferenceData m_InferenceData = null!;
+    private bool m_IsFind;
+    private bool m_IsUseHint;
 
-    public VNInferenceData Area { get; private set; } = null!;
+    public VNInferenceData Area => m_InferenceData;
 
-    public int ItemCode => Area.INDEX;
+    public int ItemCode => m_InferenceData.INDEX;
 
     public bool IsFind
     {
-        get;
+        get => m_IsFind;
         set
         {
-            field = value;
+            m_IsFind = value;
             m_SpriteOfLight.Object.SetActive(value);
             Object.SetActive(value);
             if (value) m_HintSlot[0].Hide();
@@ -27,13 +30,13 @@ public sealed class UIInferenceItemSlot : SObject
 
     public bool IsUseHint
     {
-        get;
-        set => m_HintSlot[0].Object.SetActive(field = value);
+        get => m_IsUseHint;
+        set => m_HintSlot[0].Object.SetActive(m_IsUseHint = value);
     }
 
     public void UpdateUI(VNInferenceData area, Transform hintParent)
     {
-        Area = area;
+        m_InferenceData = area;
         m_SpriteOfItem.SpriteName = string.Format(kITEM_IMAGE_NAME, area.INDEX);
         m_HintSlot.Add(hintParent).UpdateUI(area);
         Reset();

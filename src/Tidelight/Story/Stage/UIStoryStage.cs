@@ -10,7 +10,6 @@ public sealed class UIStoryStage : SLayer
     private const string kIMAGE_FONT_IMAGE_NAME = "imagefont_{0}";
     private const string kBUNDLE_PATH = "Textures/BG/{0}";
     private const int kINFERENCE_IMAGE_HEIGHT = 1560;
-    private const float kWAIT_TIME = 0.2f;
     private const float kREPEAT_TIME = 0.1f;
     private const float kSAILING_TIME = 0.35f;
     private const int kTEXT_PROGRESS = 1533;
@@ -52,6 +51,9 @@ public sealed class UIStoryStage : SLayer
     private bool m_IsLeftBtnPress;
     private bool m_IsRightBtnPress;
     private float m_Interval;
+
+    // How long an arrow is held before it repeats.
+    private readonly float m_WaitTime = 0.2f;
 
     public int SceneNumber { get; private set; }
 
@@ -129,8 +131,8 @@ public sealed class UIStoryStage : SLayer
     {
         var (isLeft, isRight) = (m_IsLeftBtnPress && m_RootOfArrowLeft.ActiveSelf, m_IsRightBtnPress && m_RootOfArrowRight.ActiveSelf);
         m_Interval = Touch.IsHeld && (isLeft || isRight) ? m_Interval + Time.Delta : 0;
-        if (m_Interval <= kWAIT_TIME) return;
-        m_Interval = kWAIT_TIME - kREPEAT_TIME;
+        if (m_Interval <= m_WaitTime) return;
+        m_Interval = m_WaitTime - kREPEAT_TIME;
         if (isLeft) OnTouchLeft();
         else OnTouchRight();
     }

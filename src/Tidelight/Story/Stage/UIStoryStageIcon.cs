@@ -14,7 +14,8 @@ public sealed class UIStoryStageIcon : SObject
 
     public void UpdateUI(int index, IconData icons)
     {
-        int[] flags = [icons.NIGHT, icons.BATTLE, icons.INFERENCE, icons.BAD_ENDING, icons.JUVI, icons.KEZ, icons.TAVREN, icons.ALL_FAVOR];
+        int[] flags =
+            [icons.NIGHT, icons.BATTLE, icons.INFERENCE, icons.BAD_ENDING, icons.JUVI, icons.KEZ, icons.TAVREN, icons.ALL_FAVOR];
         var isLit = flags.ElementAtOrDefault(index) == 1;
         m_SpriteOfIcon.SpriteName = string.Format(kICON_IMAGE_NAME, index);
         m_SpriteOfIcon.Color = isLit ? Color.White : index < kTOP_ICON_COUNT ? kICON_COLOR_TINT_TOP : kICON_COLOR_TINT_BOTTOM;

@@ -8,14 +8,16 @@ public sealed class UIScript : UIBaseScript
     private const string kTALK_BOX_BG_IMG = "talk_box_bg{0}";
     private const string kEMOTIONS_IMAGE_NAME = "emotion{0}_{1}";
     private const int kDEPTH_OVER_TUTORIAL = 10;
+    private const int kSTAND_TALK_BOX_SIZE_WIDTH = 600;
+    private const int kSTAND_TALK_BOX_SIZE_HEIGHT = 180;
+    private const int kTORSO_TALK_BOX_SIZE_WIDTH = 440;
+    private const int kTORSO_TALK_BOX_SIZE_HEIGHT = 146;
 
     private static readonly Vector2 kSTAND_TALK_BOX_NAME_POS = new(-255, 160);
     private static readonly Vector2 kSTAND_TALK_BOX_POS = new(-300, 110);
     private static readonly Vector2 kNON_STAND_TALK_BOX_POS = new(-300, 110);
-    private static readonly Vector2 kSTAND_TALK_BOX_SIZE = new(600, 180);
     private static readonly Vector2 kTORSO_TALK_BOX_NAME_POS = new(-148, 108);
     private static readonly Vector2 kTORSO_TALK_BOX_POS = new(-148, 70);
-    private static readonly Vector2 kTORSO_TALK_BOX_SIZE = new(440, 146);
 
     private SceneObject m_RootOfTorso = null!;
     private Sprite m_SpriteOfTorso = null!;
@@ -68,11 +70,11 @@ public sealed class UIScript : UIBaseScript
 
         if (m_Data.NAME_CODE == 0)
         {
-            PlaceText(kLAYOUT.Narration, kNON_STAND_TALK_BOX_POS, kSTAND_TALK_BOX_SIZE);
+            PlaceText(kLAYOUT.Narration, kNON_STAND_TALK_BOX_POS, kSTAND_TALK_BOX_SIZE_WIDTH, kSTAND_TALK_BOX_SIZE_HEIGHT);
             return;
         }
         PlaceName(kSTAND_TALK_BOX_NAME_POS, Pivot.Center);
-        PlaceText(kLAYOUT.Named, kSTAND_TALK_BOX_POS, kSTAND_TALK_BOX_SIZE);
+        PlaceText(kLAYOUT.Named, kSTAND_TALK_BOX_POS, kSTAND_TALK_BOX_SIZE_WIDTH, kSTAND_TALK_BOX_SIZE_HEIGHT);
     }
 
     public override void UpdateTorso(VNCharacterData? torsoCharacter)
@@ -88,7 +90,7 @@ public sealed class UIScript : UIBaseScript
             m_RootOfEmotions.SetActive(true);
         }
         PlaceName(kTORSO_TALK_BOX_NAME_POS, Pivot.Left);
-        PlaceText(kLAYOUT.Torso, kTORSO_TALK_BOX_POS, kTORSO_TALK_BOX_SIZE);
+        PlaceText(kLAYOUT.Torso, kTORSO_TALK_BOX_POS, kTORSO_TALK_BOX_SIZE_WIDTH, kTORSO_TALK_BOX_SIZE_HEIGHT);
         StoryPortrait.Show(m_SpriteOfTorso, torsoCharacter.CODE);
     }
 
@@ -98,11 +100,12 @@ public sealed class UIScript : UIBaseScript
         !GetIsScriptDirection() && (GameManager.Instance.GetObject<UITutorialInput>()?.IsAwaitingAnyTap ??
             StoryManager.Instance.State is StoryManager.kSTATE.Talk or StoryManager.kSTATE.SelectTalk));
 
-    private void PlaceName(Vector2 position, Pivot pivot) => (m_LabelOfName.Transform.Position, m_LabelOfName.Pivot) = (position, pivot);
+    private void PlaceName(Vector2 position, Pivot pivot) =>
+        (m_LabelOfName.Transform.Position, m_LabelOfName.Pivot) = (position, pivot);
 
-    private void PlaceText(kLAYOUT layout, Vector2 position, Vector2 size)
+    private void PlaceText(kLAYOUT layout, Vector2 position, int width, int height)
     {
-        (m_LabelOfTalkBoxScript.Transform.Position, m_LabelOfTalkBoxScript.Size) = (position, size);
+        (m_LabelOfTalkBoxScript.Transform.Position, m_LabelOfTalkBoxScript.Size) = (position, new Vector2(width, height));
         m_SpriteOfTalkBoxBG.SpriteName = string.Format(kTALK_BOX_BG_IMG, (int)layout);
         m_SpriteOfTalkBoxBG.SizeToTexture();
     }
