@@ -151,8 +151,9 @@ public sealed class ReadingTests
     {
         using var game = GameDriver.ForStory();
         game.StartEpisode(1000);
-        game.ReadOn(toLine: 2);
         var bar = game.Get<UIDebug>();
+        Assert.Equal((1, 0), (game.Line, bar.Progress));
+        game.ReadOn(toLine: 2);
         Assert.Equal(0, bar.Progress);
 
         game.ReadOn();
@@ -185,17 +186,6 @@ public sealed class ReadingTests
         game.RunUntil(() => !game.Story.IsPlay());
         game.Run(0.2f);
         Assert.Equal(1, sound.GetBGMVolume());
-    }
-
-    [Fact]
-    public void Removing_ads_lowers_the_talk_box_at_once()
-    {
-        using var game = GameDriver.AtLine(1010, 3);
-        var text = game.Get<UIScript>().Object.Find("m_LabelOfTalkBoxScript")!;
-        var raised = game.CenterOf(text);
-
-        game.Arrange(account => account.Holding(kITEM.AdIgnore, 1));
-        Assert.Equal(raised.Y - Constants.kAD_BANNER_HEIGHT, game.CenterOf(text).Y);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tidelight.Driver;
 
 namespace Tidelight.Tests;
@@ -39,6 +40,33 @@ public sealed class RetryTests
         Assert.DoesNotContain(search.Clues, clue => clue.IsFind);
         Assert.Equal((energy, diamonds), (game.Energy, game.Diamonds));
         Assert.Equal(StoryStop.End, game.FinishEpisode());
+    }
+
+    [Fact]
+    public void Start_retry_leaving_and_finish_are_each_reported_once()
+    {
+        using var game = GameDriver.ForStory(account => account.AtScene(3));
+        var events = game.RecordAnalytics();
+
+        game.StartEpisode(1020);
+        game.FinishEpisode(222);
+        Retry(game, "retryDiamond");
+        game.ReadOn();
+        game.LeaveEpisode();
+        game.StartEpisode(1020);
+        game.FinishEpisode(221);
+
+        // Without the lobby's events, and without what every event says about the player.
+        Assert.Equal(
+            [
+                "Episode_start episode_number=episode_2",
+                "Chance again chance_again_type=time_attack episode_location=episode_2 use_goods=dia",
+                "Use_diamond use_diamond_type=badending episode_location=episode_2",
+                "Episode_end episode_number=episode_2 end_type=stop episode_quit_location=36",
+                "Episode_end episode_number=episode_2 end_type=clear episode_quit_location=all",
+            ],
+            events.Where(logged => !logged.StartsWith("User_login_step", StringComparison.Ordinal))
+                .Select(logged => Regex.Replace(logged, @" (user_type|saw_\w+|have_\w+)=\S+", "")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidelight.Driver;
 using Velmora;
 
@@ -58,6 +59,31 @@ public sealed class SearchTests
             .. game.Get<UIInference>().Object.Find("m_RootOfMarks")!.Transform.Children.Where(mark => mark.Object.IsActive)
                 .Select(mark => (MathF.Round(mark.X / 4), MathF.Round(mark.Y / 4))).Order(),
         ];
+    }
+
+    [Fact]
+    public void Only_a_save_in_mid_search_carries_the_time_left_and_in_any_locale_with_a_point()
+    {
+        using var game = AtSearch();
+        var sent = new List<string?>();
+        game.Backend.Called += (function, values) =>
+        {
+            if (function == "story" && values["API_TYPE"] == Constants.kAPI_TYPE_STORY_SAVE)
+                sent.Add(values.GetValueOrDefault("INFERENCE_REMAIN_TIME"));
+        };
+
+        game.Run(10.3f);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        game.LeaveEpisode();
+        CultureInfo.CurrentCulture = culture;
+        Assert.Matches(@"^7\d\.\d+$", sent[0]);
+        Assert.Equal(float.Parse(sent[0]!, CultureInfo.InvariantCulture), game.User.INFERENCE.REMAIN_TIME);
+
+        game.Arrange(account => account.Reading(1010, 52));
+        game.StartEpisode(1010);
+        game.LeaveEpisode();
+        Assert.Null(sent[1]);
     }
 
     [Fact]
