@@ -108,7 +108,7 @@ public sealed class AccessTests : PlayerTest
         Player.Do("story", kAPI_TYPE_STORY_START, "INDEX=1010");
         Player.Do("story", kAPI_TYPE_STORY_INFERENCE_START, "GROUP_CODE=1");
         var keys = "INDEX SELECT_INDEX GROUP_CODE REMAIN_TIME INFERENCE_REMAIN_TIME POS_X POS_Y TYPE ITEM_CODE QTY BOX_INDEX "
-            + "SHOP_INDEX MAIL_ID LOCAL_DT COUPON_CODE INVITE_CODE SOCIAL_MEDIA";
+            + "SHOP_INDEX MAIL_ID LOCAL_DT COUPON_CODE INVITE_CODE SOCIAL_MEDIA REVISION";
         var arguments = string.Join(' ', keys.Split(' ').Select(key => $"{key}={value}"));
         var apiTypes = typeof(Constants).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.Name.StartsWith("kAPI_TYPE")).Select(field => (string)field.GetValue(null)!).Distinct();

@@ -15,6 +15,19 @@ public sealed class ShopTests : PlayerTest
         Player.IsRefused(error, "shop", kAPI_TYPE_SHOP_BUY_ITEM, $"INDEX={row}");
 
     [Fact]
+    public void Asking_for_an_old_answer_again_wins_no_goods()
+    {
+        var first = Player.Do("shop", "1", "INDEX=501 REVISION=0").ToJsonString();
+        Assert.Equal(first, Player.Do("shop", "1", "INDEX=501 REVISION=0").ToJsonString());
+        Assert.Equal((43, 1), (Player.Diamonds, Player.Count(501)));
+
+        // A revision that the account never had is no lost answer, so the purchase is a new one and is paid for.
+        Player.Do("shop", "1", "INDEX=501 REVISION=-1");
+        Player.Do("shop", "1", "INDEX=501 REVISION=99");
+        Assert.Equal((29, 3), (Player.Diamonds, Player.Count(501)));
+    }
+
+    [Fact]
     public void Limited_offers_sell_once_and_only_in_their_time()
     {
         Player.Do("shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=131");
