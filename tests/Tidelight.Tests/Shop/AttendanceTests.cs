@@ -1,4 +1,5 @@
 using Tidelight.Driver;
+using Tidelight.Server;
 using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
@@ -9,7 +10,7 @@ public sealed class AttendanceTests
     public void Each_day_of_a_week_pays_its_reward_once_and_the_eighth_starts_again()
     {
         (int Item, int Qty)[] days = [(108, 20), (107, 15), (201, 2), (108, 40), (109, 10), (107, 30), (108, 400), (108, 20)];
-        using var game = GameDriver.ForStory();
+        using var game = GameDriver.ForStory(NeverAttended);
         foreach (var (day, (item, qty)) in days.Index())
         {
             var before = game.CountOf(item);
@@ -33,8 +34,7 @@ public sealed class AttendanceTests
     [Fact]
     public void A_whole_video_doubles_the_reward_and_a_failure_leaves_it_to_collect()
     {
-        using var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, 0));
-        game.StartAds();
+        using var game = GameDriver.ForStory(account => NeverAttended(account.Holding(kITEM.Diamond, 0)));
         OpenCalendar(game);
         WaitForReward(game);
 
@@ -87,6 +87,10 @@ public sealed class AttendanceTests
         OpenCalendar(game);
         WaitForReward(game);
     }
+
+    // On its way through the lobby the driver has claimed the first day.
+    private static void NeverAttended(Account account) =>
+        (account.Attendance, account.Ledger.AttendedDay) = (new Attendance(), new DayMark());
 
     private static void OpenCalendar(GameDriver game, UIAttendance.kNOTIFY opener = UIAttendance.kNOTIFY.Lobby) =>
         game.Open<UIAttendance>(kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
