@@ -66,7 +66,7 @@ internal sealed class Tables(Func<string, byte[]?> read)
 
     public RecycleRewardData? FindBox(int itemCode) => Array.Find(Boxes, row => row.INDEX == itemCode);
 
-    /// <summary>Read on first use: the scripts are most of the content, and a session touches few of them.</summary>
+    /// <summary>Read on first use: the scripts are most of the content, and one run of the server touches few of them.</summary>
     public ScriptLine[] ScriptOf(EpisodeRow episode) => _scripts.TryGetValue(episode.DirectionFile, out var lines)
         ? lines
         : _scripts[episode.DirectionFile] = Rows<ScriptLine>(read, $"STORY/{episode.DirectionFile}");

@@ -88,7 +88,8 @@ internal sealed class Store : IDisposable
         "SELECT held_state, request, reply FROM answers WHERE uid = $0 AND revision = $1", uid, revision).FirstOrDefault();
 
     public void SaveAnswer(string uid, LastAnswer answer) => Execute(
-        "INSERT OR REPLACE INTO answers VALUES ($0, $1, $2, $3, $4)", uid, answer.Revision, answer.HeldState, answer.Request, answer.Reply);
+        "INSERT OR REPLACE INTO answers VALUES ($0, $1, $2, $3, $4)",
+        uid, answer.Revision, answer.HeldState, answer.Request, answer.Reply);
 
     public string? FindTokenOwner(string token) => Text("SELECT uid FROM tokens WHERE hash = $0", Secrets.Hash(token));
 

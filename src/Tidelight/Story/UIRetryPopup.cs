@@ -73,7 +73,8 @@ public sealed class UIRetryPopup : SLayer
         var (chance, use) = m_IsBadEnding
             ? (EventTrackingManager.kCHANCE_TYPE.BadEnding, EventTrackingManager.kUSE_DIAMOND.SelectRetryDia)
             : (EventTrackingManager.kCHANCE_TYPE.Inference, EventTrackingManager.kUSE_DIAMOND.InferenceRetryDia);
-        EventTrackingManager.Instance.ChanceAgain(chance, StoryManager.Instance.GetCurrentDirection()?.DIRECTION_FILE ?? "", (int)paid);
+        var episode = StoryManager.Instance.GetCurrentDirection()?.DIRECTION_FILE ?? "";
+        EventTrackingManager.Instance.ChanceAgain(chance, episode, (int)paid);
         EventTrackingManager.Instance.UseDiamond(use);
     }
 }

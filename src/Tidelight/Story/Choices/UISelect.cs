@@ -95,7 +95,9 @@ public sealed class UISelect : UIBaseSelect
         for (var i = 0; i < options.Count; i++)
         {
             if (i == chosen) continue;
-            var isBetter = options[i].REWARD.Count == 0 ? Weight(chosen) != 0 || Chance.Between(0, 1) == 0 : Weight(i) < Weight(chosen);
+            var isBetter = options[i].REWARD.Count == 0
+                ? Weight(chosen) != 0 || Chance.Between(0, 1) == 0
+                : Weight(i) < Weight(chosen);
             if (isBetter) chosen = i;
         }
         return chosen;

@@ -132,7 +132,8 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
     private void AnimMouthPlay()
     {
         StopBlink();
-        if (m_Animation.Playing is not ({ Name: nameof(kANIMATION.Mouth) } or { Name: nameof(kANIMATION.Eyes), Time: < kBLINK_LENGTH }))
+        if (m_Animation.Playing is not ({ Name: nameof(kANIMATION.Mouth) }
+            or { Name: nameof(kANIMATION.Eyes), Time: < kBLINK_LENGTH }))
             m_Animation.Play(nameof(kANIMATION.Mouth));
     }
 

@@ -165,7 +165,8 @@ public sealed class UIStoryStage : SLayer
         for (var i = 0; i < m_ListOfStoryStageIcon.Count; i++) m_ListOfStoryStageIcon[i].UpdateUI(i, row.ICON);
         SailTo(row.STORY_NUMBER);
 
-        var isCharged = sceneNumber >= story.GetLastDirection()?.SCENE_NUMBER.CURRENT && sceneNumber != Progress.LAST_PAID_SCENE_NUMBER;
+        var isCharged = sceneNumber >= story.GetLastDirection()?.SCENE_NUMBER.CURRENT &&
+            sceneNumber != Progress.LAST_PAID_SCENE_NUMBER;
         m_Price = isCharged ? row.PAY.NEED_QTY : 0;
         m_LabelOfReduceEnergyQty.Text = isCharged ? Texts.GetBundleText(kTEXT_PRICE, m_Price) : "0";
         m_LabelOfAdEnergyQty.Text = isCharged ? Texts.GetBundleText(kTEXT_PRICE, m_Price / 2) : "0";
