@@ -81,16 +81,18 @@ internal sealed class Shaker : IDisposable
     }
 
     /// <summary>Gets to the lobby as a sensible player would: neither by quitting nor by way of the settings.</summary>
+    /// <remarks>An episode is as often read to its end as left, because one that can only be left is stuck too.</remarks>
     public void GoHome()
     {
-        for (var round = 0; round < 150; round++)
+        var readsOn = OneIn(2);
+        for (var round = 0; round < 200; round++)
         {
             Game.RunUntil(() => NetworkManager.Instance.IsIdle, seconds: 60);
             Game.Run(0.3f);
             Audit.CheckLog(Game);
             if (Game.World.IsQuitting) KillAndRestart();
             else if (IsHome()) return;
-            else StepHome();
+            else StepHome(readsOn);
         }
         throw new DriverException($"There is no way out of {Screens()}: {string.Join(" | ", Game.Texts)}");
     }
@@ -127,8 +129,7 @@ internal sealed class Shaker : IDisposable
         if (Game.Find<UIScript>() != null && _random.NextDouble() < _readingRate && Game.Story.State != StoryManager.kSTATE.Select &&
             !StoryOverlay.IsShown && Game.OpenSheet == null && Game.Find<UIInference>() == null)
         {
-            Note("read");
-            for (var taps = _random.Next(1, 14); taps > 0; taps--) Game.TapStory();
+            Do("read", () => TapStory(_random.Next(1, 14)));
             return;
         }
 
@@ -137,6 +138,7 @@ internal sealed class Shaker : IDisposable
             case < 58: TapAControl(times: 1); break;
             case < 68: TapAControl(times: 2); break;
             case < 74: Do("tap anywhere", () => Game.TapAt(AnyPoint())); break;
+            case < 75: Do("wheel", () => Game.World.Input.Wheel(_random.Next(-9, 10))); break;
             case < 78: Do("drag", () => Game.Drag(AnyPoint(), AnyPoint(), _random.Next(1, 10))); break;
             case < 81: PressAndHold(); break;
             case < 92 when Strays() || GameManager.Instance.GetTopLayer() is not (UIStoryOption or UIMemoryStorageDetail):
@@ -148,6 +150,8 @@ internal sealed class Shaker : IDisposable
             default: Do("wait", () => Game.Run(OneIn(20) ? 11 : OneOf(0.5f, 1.6f, 3.2f))); break;
         }
         if (Game.World.Input.Focused != null) Do("type", () => Game.Type(OneOf(Words)));
+        if (Game.World.Input.Focused != null && OneIn(3)) Do("key", () => Game.World.Input.PressKey(OneOf(Key.Backspace, Key.Enter, Key.Paste)));
+        if (OneIn(100)) Do("draw", () => Game.Capture(0.1f).Release());
         if (!Game.World.IsQuitting) Game.Step(OneOf(0, 0, 1, 2, 4, 15));
     }
 
@@ -175,10 +179,7 @@ internal sealed class Shaker : IDisposable
         for (var i = 0; i < times && !Game.World.IsQuitting; i++) Game.TapAt(point);
 
         if (Game.Find<UIInference>() is { Clues: [_, ..] clues } && OneIn(3))
-        {
-            var area = clues[_random.Next(clues.Count)].Area;
-            Do("tap a clue", () => Game.TapPicture(area.X + area.WIDTH / 2, area.Y + area.HEIGHT / 2));
-        }
+            Do("tap a clue", () => TapClue(OneOf([.. clues])));
 
         static string NameOf(SceneObject control) => $"{control.GetInParents<SLayer>()?.GetType().Name}/{control.Name}";
     }
@@ -200,22 +201,35 @@ internal sealed class Shaker : IDisposable
     private bool IsHome() => Game.OpenSheet == null && !GameManager.Instance.IsActivePopup() &&
         GameManager.Instance.GetTopLayer() is UILobby && Game.CanTap("story");
 
-    private void StepHome()
+    private void StepHome(bool readsOn)
     {
         var isAskedToQuit = GameManager.Instance.IsActivePopup() && Game.Sees(TextManager.Instance.GetLocalText(QuitQuestion));
         var button = Array.Find(WaysOn, Game.CanTap);
         if (isAskedToQuit || Game.OpenSheet != null || Game.Sees(TextManager.Instance.GetLocalText(NoServer))) Do("home: back", Game.Back);
         else if (GameManager.Instance.IsActivePopup()) Do("home: confirm", Game.Confirm);
-        else if (Game.Find<UIValidClient>() != null && Game.Find<UIScript>() != null) Do("home: read", ReadOrPick);
+        else if (IsReading(readsOn)) Do("home: read", ReadOn);
         else if (button != null && !OneIn(3)) Do($"home: {button}", () => Game.Tap(button));
         else if (Game.Find<UITutorialInput>() != null && !OneIn(3)) Do("home: tutorial", Game.TapTutorialStep);
         else Do("home: back", Game.Back);
+    }
 
-        void ReadOrPick()
-        {
-            if (Game.Options is [var first, ..]) Game.Choose(first);
-            else Game.TapStory();
-        }
+    private bool IsReading(bool readsOn) => Game.Story.IsPlay() && GameManager.Instance.GetTopLayer() is var top &&
+        (top is UIValidClient || (readsOn && top is UIStoryOption && Game.Find<UIRetryPopup>() == null && Game.Find<UIFavor>() == null));
+
+    private void ReadOn()
+    {
+        var free = Game.Find<UISelect>()?.Options.FirstOrDefault(option => option.GetData() is { AD: false, PAY.NEED_INDEX: 0 });
+        if (free != null) Game.Tap(free.Object);
+        else if (Game.CanTap("readDiary")) Game.Tap("readDiary");
+        else if (Game.Find<UIInference>()?.Clues.FirstOrDefault(clue => !clue.IsFind) is { } clue) TapClue(clue);
+        else TapStory(times: 6);
+    }
+
+    private void TapClue(UIInferenceItemSlot clue) => Game.TapPicture(clue.Area.X + clue.Area.WIDTH / 2, clue.Area.Y + clue.Area.HEIGHT / 2);
+
+    private void TapStory(int times)
+    {
+        for (var i = 0; i < times; i++) Game.TapStory();
     }
 
     private void Do(string what, Action action)
