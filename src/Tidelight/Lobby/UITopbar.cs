@@ -89,7 +89,14 @@ public sealed class UITopbar : SLayer
     protected override void OnUpdate()
     {
         if (!m_IsEnableTimer) m_Interval.Reset();
-        else if (m_Interval.Tick()) UpdateEnergyTime();
+        else if (m_Interval.Tick()) TickEnergy();
+    }
+
+    // Any reply may bring a refill before it is mirrored here, and not every operation redraws the counters.
+    private void TickEnergy()
+    {
+        UpdateEnergyTime();
+        UpdateCounter(kENERGY);
     }
 
     private IEnumerator Redraw()

@@ -68,6 +68,23 @@ public sealed class LostAnswerTests : IDisposable
         Assert.True(_game.CanTap("story"));
     }
 
+    [Fact]
+    public void A_solved_search_finishes_its_episode_though_a_request_fails_during_the_celebration()
+    {
+        _game.Arrange(account => account.Reading(1010, 53));
+        _game.StartEpisode(1010);
+        _game.ReadOn();
+        _game.SolveSearch();
+
+        _line.Fate = _ => new Mishap(LosesRequest: true, Delay: 10);
+        NetworkManager.Instance.ReqOpenMailAll(null);
+        _game.RunUntil(GameManager.Instance.IsActivePopup);
+        _line.Fate = _ => default;
+        _game.Confirm();
+        _game.ReadToLobby();
+        Assert.True(DataManager.Instance.IsClearStory(1010));
+    }
+
     private void LoseAnswerAndRetry(Action operation)
     {
         _line.LoseNextAnswer();

@@ -44,4 +44,14 @@ public sealed class CrossingTests
         game.ReadToLobby();
         Assert.Contains("/32", game.Texts);
     }
+
+    [Fact]
+    public void The_top_bar_shows_a_refill_that_came_with_a_pick()
+    {
+        using var game = GameDriver.AtChoice(group: 11, energy: 10);
+        game.StayAway(TimeSpan.FromMinutes(16));
+        game.Choose(111);
+        game.Run(2);
+        Assert.Contains("13", game.Texts);
+    }
 }

@@ -24,8 +24,12 @@ public sealed class UIInferenceComplete : SLayer
         m_AnimOfInferenceComplete.Play(nameof(kANIMATION.InferenceComplete));
     }
 
-    public void EndDirection()
+    public void EndDirection() => StartTask(FinishEpisode());
+
+    private static IEnumerator FinishEpisode()
     {
+        // Queued behind a request of the mail box or a shop that then fails, the finish would be dropped, and nothing asks twice.
+        while (StoryOverlay.IsShown || !NetworkManager.Instance.IsIdle) yield return null;
         StoryManager.Instance.MoveToNext(isSkip: false);
         StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.Success, giveUp: false);
     }
