@@ -50,7 +50,7 @@ internal static class Audit
         Assert.False(game.Story.IsPlay() || game.Ads.IsBannerShown);
         Assert.Equal(
             [nameof(UIFloatingMenu), nameof(UILobby), nameof(UILobbyBG), nameof(UITopbar)],
-            game.World.FindAll<SLayer>().Where(layer => layer.Object.IsActive && layer is not UINetworkProgress)
+            game.World.FindAll<SLayer>().Where(layer => layer.Object.IsActive && layer is not (UINetworkProgress or UIToast))
                 .Select(layer => layer.GetType().Name).Order());
     }
 

@@ -31,7 +31,7 @@ internal sealed class Shaker : IDisposable
     public Shaker(int seed)
     {
         _random = new Random(seed);
-        _mishapRate = OneOf(0.05, 0.15, 0.4);
+        _mishapRate = OneOf(0.05, 0.2, 0.5);
         _readingRate = OneOf(0.2, 0.5, 0.8);
         _strayingRate = OneOf(0.1, 0.3, 1);
         _device = new GameOptions
@@ -118,7 +118,7 @@ internal sealed class Shaker : IDisposable
         if (!_isLineBad || _random.NextDouble() > _mishapRate) return default;
 
         // The longest delay outlasts the game's patience.
-        var delay = OneIn(25) ? 16 : OneOf(0, 0, 0.1f, 0.6f, 2);
+        var delay = OneIn(25) ? 16 : OneOf(0, 0.1f, 0.6f, 2, 4);
         var mishap = OneOf(new Mishap(LosesRequest: true), new Mishap(LosesAnswer: true), default) with { Delay = delay };
         if (mishap != default) Note($"{mishap}");
         return mishap;
@@ -152,7 +152,7 @@ internal sealed class Shaker : IDisposable
         if (Game.World.Input.Focused != null) Do("type", () => Game.Type(OneOf(Words)));
         if (Game.World.Input.Focused != null && OneIn(3)) Do("key", () => Game.World.Input.PressKey(OneOf(Key.Backspace, Key.Enter, Key.Paste)));
         if (OneIn(100)) Do("draw", () => Game.Capture(0.1f).Release());
-        if (!Game.World.IsQuitting) Game.Step(OneOf(0, 0, 1, 2, 4, 15));
+        if (!Game.World.IsQuitting) Game.Step(OneOf(0, 0, 0, 1, 2, 4, 15));
     }
 
     // The ways out of a story are always at hand, and a player who took them at every chance would see little of it.
