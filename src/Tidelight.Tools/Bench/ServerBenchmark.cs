@@ -80,9 +80,11 @@ public sealed class ServerBenchmark : IBenchmark
             var reply = await response.Content.ReadFromJsonAsync<JsonElement>();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
-            return response.IsSuccessStatusCode && reply.GetProperty("ERROR").GetInt32() == kERROR_NONE
-                ? reply
-                : throw new ToolException($"The server refused {function} {apiType}: {reply}");
+            if (!response.IsSuccessStatusCode || reply.GetProperty("ERROR").GetInt32() != kERROR_NONE)
+                throw new ToolException($"The server refused {function} {apiType}: {reply}");
+
+            values["REVISION"] = $"{reply.GetProperty("REVISION")}";
+            return reply;
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class ScriptTests
     public void Every_branch_plays_to_the_lobby_without_a_warning(int episode)
     {
         var row = Episodes.Single(row => row.INDEX == episode);
-        var lines = AccountSetup.ReadTable<VNStoryData>($"STORY/{row.DIRECTION_FILE}");
+        var lines = ScriptOf(row);
         var choices = lines.Where(line => line.SELECT.GROUP_CODE != 0)
             .Select(line => Options.FindAll(option => option.GROUP_CODE == line.SELECT.GROUP_CODE)).ToList();
 
@@ -29,7 +29,8 @@ public sealed class ScriptTests
         game.StartAds();
 
         // An option's own line is its button.
-        var unseen = lines.Select(line => line.INDEX).Except(choices.SelectMany(group => group).Select(option => option.BUTTON_INDEX)).ToHashSet();
+        var unseen = lines.Select(line => line.INDEX)
+            .Except(choices.SelectMany(group => group).Select(option => option.BUTTON_INDEX)).ToHashSet();
         game.Stepped += () =>
         {
             var isShown = game.Story.GetCurrentDirection()?.INDEX == episode && GameManager.Instance.IsActive<UIScript>();
@@ -61,7 +62,7 @@ public sealed class ScriptTests
             game.TapGift(gift.PAY.NEED_INDEX);
             game.Tap("send");
             game.HearGiftTalk();
-            Assert.All(AccountSetup.ReadTable<VNStoryData>($"STORY/{gift.DIRECTION_FILE}"), line => Assert.True(game.Sees(line.SCRIPT.GetText())));
+            Assert.All(ScriptOf(gift), line => Assert.True(game.Sees(line.SCRIPT.GetText())));
 
             game.TapThrough("close");
             game.Back();
@@ -70,6 +71,8 @@ public sealed class ScriptTests
         }
         Assert.Empty(game.Host.Warnings.Concat(game.Host.Errors));
     }
+
+    private static List<VNStoryData> ScriptOf(DirectionSeqData row) => AccountSetup.ReadTable<VNStoryData>($"STORY/{row.DIRECTION_FILE}");
 
     private static void Start(GameDriver game, DirectionSeqData row)
     {

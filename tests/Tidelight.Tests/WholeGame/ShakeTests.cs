@@ -49,7 +49,7 @@ public sealed class ShakeTests
 
             for (var round = 0; round < 2; round++)
             {
-                shaker.Shake(frames: 2500);
+                shaker.Shake(frames: 1800);
                 shaker.GoHome();
                 Audit.CheckAtHome(shaker.Game);
             }

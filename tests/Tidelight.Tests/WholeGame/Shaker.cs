@@ -150,7 +150,8 @@ internal sealed class Shaker : IDisposable
             default: Do("wait", () => Game.Run(OneIn(20) ? 11 : OneOf(0.5f, 1.6f, 3.2f))); break;
         }
         if (Game.World.Input.Focused != null) Do("type", () => Game.Type(OneOf(Words)));
-        if (Game.World.Input.Focused != null && OneIn(3)) Do("key", () => Game.World.Input.PressKey(OneOf(Key.Backspace, Key.Enter, Key.Paste)));
+        if (Game.World.Input.Focused != null && OneIn(3))
+            Do("key", () => Game.World.Input.PressKey(OneOf(Key.Backspace, Key.Enter, Key.Paste)));
         if (OneIn(100)) Do("draw", () => Game.Capture(0.1f).Release());
         if (!Game.World.IsQuitting) Game.Step(OneOf(0, 0, 0, 1, 2, 4, 15));
     }
@@ -225,7 +226,8 @@ internal sealed class Shaker : IDisposable
         else TapStory(times: 6);
     }
 
-    private void TapClue(UIInferenceItemSlot clue) => Game.TapPicture(clue.Area.X + clue.Area.WIDTH / 2, clue.Area.Y + clue.Area.HEIGHT / 2);
+    private void TapClue(UIInferenceItemSlot clue) =>
+        Game.TapPicture(clue.Area.X + clue.Area.WIDTH / 2, clue.Area.Y + clue.Area.HEIGHT / 2);
 
     private void TapStory(int times)
     {
