@@ -10,6 +10,8 @@ public sealed class UIAgePopup : UIDialog
     private Grid m_Grid = null!;
     private ScrollView m_ScrollView = null!;
 
+    protected override bool UsesBuiltInSounds => true;
+
     /// <summary>Fills the list and scrolls it near the age chosen so far, if there is one.</summary>
     public void UpdateUI(Action<int> callback, int age)
     {

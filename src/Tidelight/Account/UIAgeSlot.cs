@@ -15,7 +15,7 @@ public sealed class UIAgeSlot : SObject
 
     public void OnTouchSlot()
     {
-        SoundManager.Instance.PlayEffect(kSOUND.CONFIRM);
+        Sfx.PlayBuiltIn(kSOUND.CONFIRM);
         m_Callback?.Invoke(m_Age);
         GameManager.Instance.Pop<UIAgePopup>();
     }

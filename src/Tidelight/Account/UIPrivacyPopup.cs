@@ -14,6 +14,8 @@ public sealed class UIPrivacyPopup : UIDialog
     private bool m_IsPersonalAd;
     private int m_Age = kNO_AGE;
 
+    protected override bool UsesBuiltInSounds => true;
+
     public override void Initialization()
     {
         base.Initialization();
@@ -56,7 +58,7 @@ public sealed class UIPrivacyPopup : UIDialog
     {
         if (m_Age == kNO_AGE)
         {
-            SoundManager.Instance.PlayEffect(kSOUND.TOASTSTING);
+            Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
             UIToast.Take()?.Show(kTEXT_CHOOSE_AGE, useLocalData: true);
             return;
         }

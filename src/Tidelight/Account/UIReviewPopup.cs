@@ -5,7 +5,7 @@ public sealed class UIReviewPopup : UIDialog
 {
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         NetworkManager.Instance.ReqReview(Close);
     }
 

@@ -3,7 +3,7 @@ using static Tidelight.EventTrackingManager;
 namespace Tidelight;
 
 /// <summary>The calendar of daily rewards, which offers today's by itself when it has not been collected.</summary>
-public sealed class UIAttendance : SLayer
+public sealed class UIAttendance : UIDialog
 {
     public enum kNOTIFY { Lobby, FloatingMenu }
 
@@ -27,9 +27,8 @@ public sealed class UIAttendance : SLayer
     public override void OnEscapeEvent()
     {
         if (m_List.Any(slot => slot.IsAnimating)) return;
-        Sfx.Play(kSOUND.CANCEL);
         EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.QuitAttendance);
-        GameManager.Instance.Pop(this);
+        base.OnEscapeEvent();
     }
 
     public override void DisposeObject()
@@ -59,7 +58,7 @@ public sealed class UIAttendance : SLayer
         var isUnwanted = !isReward && !isIgnoreToggle && m_ToggleNotToday.Value;
         if (isUnwanted || FindSeason() is not { } season)
         {
-            GameManager.Instance.Pop(this);
+            Close();
             return;
         }
 

@@ -21,8 +21,7 @@ public sealed class UIAttendanceItemPopUp : SLayer
     public void UpdateUI(int itemCode, int qty)
     {
         m_LabelOfTitle.Text = TextManager.Instance.GetBundleText(itemCode);
-        m_ItemSlot.Clear();
-        m_ItemSlot.Add(m_TransOfItem).UpdateUI(itemCode, qty);
+        m_ItemSlot.Replace(m_TransOfItem).UpdateUI(itemCode, qty);
         StoryOverlay.PauseSearch();
         Sfx.Play(kSOUND.REWARD);
     }
@@ -46,7 +45,7 @@ public sealed class UIAttendanceItemPopUp : SLayer
         Sfx.Play(kSOUND.CANCEL);
         m_ItemSlot.Clear();
         GameManager.Instance.Pop(this);
-        GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        UITopbar.Refresh();
         base.DisposeObject();
     }
 

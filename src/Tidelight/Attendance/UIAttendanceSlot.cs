@@ -3,6 +3,7 @@ namespace Tidelight;
 /// <summary>One day of the attendance calendar.</summary>
 public sealed class UIAttendanceSlot : SObject
 {
+    private const string kIMAGE_FONT_IMAGE_NAME = "imagefont_{0}";
     private const int kDEFAULT_SLOT_HEIGHT = 138;
     private const int kDAY_7_SLOT_HEIGHT = 278;
 
@@ -29,7 +30,7 @@ public sealed class UIAttendanceSlot : SObject
         m_Data = data;
         var isLastDay = data.ORDER == UIAttendance.kMAX_DAY;
         Object.Name = $"{(isLastDay ? kDAY_7_PLACE : data.ORDER < kDAY_7_PLACE ? data.ORDER : data.ORDER + 1)}";
-        m_SpriteOfDay.SpriteName = $"imagefont_{data.ORDER}";
+        m_SpriteOfDay.SpriteName = string.Format(kIMAGE_FONT_IMAGE_NAME, data.ORDER);
         m_RootOfDay7BG.SetActive(isLastDay);
         m_TransOfItem.Position = isLastDay ? kDAY_7_ITEM_POSITION : kDEFAULT_ITEM_POSITION;
         m_SpriteOfBG.Height = isLastDay ? kDAY_7_SLOT_HEIGHT : kDEFAULT_SLOT_HEIGHT;
@@ -47,16 +48,8 @@ public sealed class UIAttendanceSlot : SObject
 
     public void OnPress(bool isPressed)
     {
-        if (isPressed)
-        {
-            GameManager.Instance.Push<UIItemInfoPopup>(
-                tooltip => tooltip.UpdateUI(UIItemInfoPopup.kTYPE.Item, m_Data.ITEM_CODE, false),
-                Constants.kPREFAB_UI_COMMON_ITEM_INFO_POPUP);
-        }
-        else
-        {
-            GameManager.Instance.Pop<UIItemInfoPopup>();
-        }
+        if (isPressed) UIItemInfoPopup.Open(UIItemInfoPopup.kTYPE.Item, m_Data.ITEM_CODE);
+        else GameManager.Instance.Pop<UIItemInfoPopup>();
     }
 
     /// <summary>Called by the focus animation as it ends.</summary>

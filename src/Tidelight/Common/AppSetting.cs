@@ -8,7 +8,7 @@ public sealed class AppSetting : SettingsAsset<AppSetting>
     public string m_SocialAppID = "";
 
     /// <summary>The content server, for builds that download their bundles.</summary>
-    public string m_CdnPath = "";
+    public string cdnPath = "";
 
     public string kPRIVACY_URL = "";
     public string kCCPA_URL = "";

@@ -1,7 +1,10 @@
 namespace Tidelight;
 
-/// <summary>Plays the screens' sound effects from the sound bundle.</summary>
+/// <summary>Plays the screens' sound effects, by a <see cref="kSOUND"/> member or a file's name.</summary>
 public static class Sfx
 {
-    public static void Play(kSOUND sound) => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, sound);
+    public static void Play(Name sound) => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, sound);
+
+    /// <summary>For the screens that can be open before the sound bundle is loaded.</summary>
+    public static void PlayBuiltIn(Name sound) => SoundManager.Instance.PlayEffect(sound);
 }

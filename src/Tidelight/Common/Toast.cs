@@ -5,6 +5,5 @@ public static class Toast
 {
     public static void Show(int bundleTextCode) => Show(TextManager.Instance.GetBundleText(bundleTextCode));
 
-    public static void Show(string text) =>
-        UIToast.Take()?.Show(text, () => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.TOASTSTING, 1f));
+    public static void Show(string text) => UIToast.Take()?.Show(text, () => Sfx.Play(kSOUND.TOASTSTING));
 }

@@ -3,7 +3,9 @@ namespace Tidelight;
 /// <summary>The credits as the settings show them.</summary>
 public sealed class UICredit : UIBaseCredit
 {
-    protected override float Speed => 1;
+    private const float kSPEED = 1;
+
+    protected override float Speed => kSPEED;
 
     protected override float LimitY => ContentHeight;
 }

@@ -3,14 +3,19 @@ namespace Tidelight;
 /// <summary>The credits after the last episode; closing them finishes it.</summary>
 public sealed class UICreditFullScreen : UIBaseCredit
 {
-    protected override float Speed => 1.5f;
+    private const float kSPEED = 1.5f;
 
-    protected override float LimitY => ContentHeight + GameManager.Instance.DeviceScreenSize.Y * 0.5f * 1.1f;
+    private float m_LimitY;
+
+    protected override float Speed => kSPEED;
+
+    protected override float LimitY => m_LimitY;
 
     public override void Initialization()
     {
         base.Initialization();
         SoundManager.Instance.SetBGMLoopChange();
+        m_LimitY = ContentHeight + GameManager.Instance.DeviceScreenSize.Y * 0.5f * 1.1f;
     }
 
     public override void OnEscapeEvent()

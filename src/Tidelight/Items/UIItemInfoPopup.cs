@@ -21,6 +21,10 @@ public sealed class UIItemInfoPopup : SLayer
     private Label[] m_ArrayOfLabelReward = [];
     private Label[] m_ArrayOfLabelFavorQty = [];
 
+    /// <summary>Opens the tooltip, unless one is open.</summary>
+    public static void Open(kTYPE type, int itemCode) => GameManager.Instance.Push<UIItemInfoPopup>(
+        tooltip => tooltip.UpdateUI(type, itemCode, isBoxItem: false), Constants.kPREFAB_UI_COMMON_ITEM_INFO_POPUP);
+
     /// <summary>Fills the tooltip and puts it by the finger. The tables say whether the item is a box, not the last argument.</summary>
     public void UpdateUI(kTYPE type, int itemCode, bool isBoxItem)
     {

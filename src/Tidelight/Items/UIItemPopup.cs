@@ -46,8 +46,7 @@ public sealed class UIItemPopup : SLayer
         m_LabelOfContent.Text = isShortOfPieces ? $"{owned}/{whole!.PIECE}" : texts.GetBundleText(kTEXT_OBTAINED);
         m_LabelOfButton.Text = texts.GetBundleText(m_IsCombinablePiece ? kTEXT_COMBINE : kTEXT_CONFIRM);
         m_SpriteOfPiece.Object.SetActive(isShortOfPieces);
-        m_ItemSlot.Clear();
-        m_ItemSlot.Add(m_TransformOfItemSlot).UpdateUI(shownCode, m_IsCombinablePiece ? 1 : qty);
+        m_ItemSlot.Replace(m_TransformOfItemSlot).UpdateUI(shownCode, m_IsCombinablePiece ? 1 : qty);
         m_Animation.Play();
 
         StoryOverlay.PauseSearch();
@@ -76,9 +75,8 @@ public sealed class UIItemPopup : SLayer
             return;
         }
 
-        var game = GameManager.Instance;
-        game.Pop<UIItemPopup>();
-        game.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        GameManager.Instance.Pop(this);
+        UITopbar.Refresh();
         StoryOverlay.ResumeSearch();
     }
 

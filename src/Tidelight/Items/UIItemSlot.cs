@@ -83,9 +83,7 @@ public sealed class UIItemSlot : SObject
 
     public void OnTouchPress()
     {
-        if (!HasTooltip) return;
-        GameManager.Instance.Push<UIItemInfoPopup>(
-            tooltip => tooltip.UpdateUI(m_Type, ItemCode, isBoxItem: false), Constants.kPREFAB_UI_COMMON_ITEM_INFO_POPUP);
+        if (HasTooltip) UIItemInfoPopup.Open(m_Type, ItemCode);
     }
 
     public void OnTouchRelease()

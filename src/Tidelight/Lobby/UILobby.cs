@@ -202,8 +202,9 @@ public sealed class UILobby : SLayer
 
         NetworkManager.Instance.ReqShopDLCOpen(() => Game.Push<UIShopDLC>(offer =>
         {
-            offer.UpdateUI(true);
+            // Filling it closes it at once when the sale is already over.
             offer.SetDisposeCallback(OpenAttendance);
+            offer.UpdateUI(true);
         }, Constants.kPREFAB_UI_SHOP_DLC));
     }
 

@@ -89,5 +89,9 @@ public sealed class UILootBoxSlot : SObject
         m_Tick.Reset();
     }
 
-    private void UpdateTime() => m_LabelOfTime.Text = $"{m_RemainTime / 3600:00}:{m_RemainTime / 60 % 60:00}:{m_RemainTime % 60:00}";
+    private void UpdateTime()
+    {
+        var left = new ClockFace(m_RemainTime);
+        m_LabelOfTime.Text = $"{left.Hours}:{left.Minutes}:{left.Seconds}";
+    }
 }

@@ -35,6 +35,9 @@ public sealed class UITopbar : SLayer
     private long SinceStepBegan => NetworkManager.Instance.GetCurrentUTCTime() - m_UserEnergy.DT;
     private long RemainSeconds => (StepMilliseconds - SinceStepBegan) / 1000;
 
+    /// <summary>Has the bar, if it is open, catch up with what the player holds.</summary>
+    public static void Refresh() => GameManager.Instance.Notify<UITopbar>(kNOTIFY.UpdateUI);
+
     public override void Initialization()
     {
         base.Initialization();
@@ -139,9 +142,9 @@ public sealed class UITopbar : SLayer
         m_RootOfEnergyGuage.SetActive(m_IsEnableTimer);
         if (!m_IsEnableTimer) return;
 
-        var left = RemainSeconds;
-        m_LabelOfEnergyTime.Text = TextManager.Instance.GetBundleText(kTEXT_COUNTDOWN, $"{left / 3600:00}", $"{left / 60 % 60:00}", $"{left % 60:00}");
-        m_SliderOfEnergy.Value = 1 - (float)left / m_EnergyData.TIME;
+        var left = new ClockFace(RemainSeconds);
+        m_LabelOfEnergyTime.Text = TextManager.Instance.GetBundleText(kTEXT_COUNTDOWN, left.Hours, left.Minutes, left.Seconds);
+        m_SliderOfEnergy.Value = 1 - (float)RemainSeconds / m_EnergyData.TIME;
     }
 
     // The held record's time moves on with its count, as the server's does, so that no step is ever counted twice.
@@ -150,8 +153,10 @@ public sealed class UITopbar : SLayer
         var steps = SinceStepBegan / StepMilliseconds;
         m_UserEnergy.DT += steps * StepMilliseconds;
         Data.SetUserEnergyData((int)Math.Min(m_EnergyData.MAX, m_UserEnergy.QTY + steps * m_EnergyData.QTY));
-        UpdateCounter(kENERGY);
+        UpdateEnergyUI();
     }
+
+    private void UpdateEnergyUI() => UpdateCounter(kENERGY);
 
     private void UpdateShownAsset()
     {

@@ -66,7 +66,7 @@ public sealed partial class NetworkManager
 
         void Closed()
         {
-            SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL, 1f);
+            Sfx.Play(kSOUND.CANCEL);
             EventTrackingManager.Instance.UserLoginStep(EventTrackingManager.kLOGIN_STEP.QuitNotice);
             disposeCallback?.Invoke();
         }

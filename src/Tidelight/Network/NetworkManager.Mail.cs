@@ -47,7 +47,7 @@ public sealed partial class NetworkManager
         var items = ReplyNodes.Parse(reply)["ITEM"].Numbered().Select(entry => entry.Value.Read<Item>()).ToList();
         foreach (var item in items) item.QTY -= Data.GetUserItemCount(item.ITEM_CODE);
         items.RemoveAll(item => item.QTY <= 0);
-        if (items.Count > 0) Screens.Push<UIItemPopup>(popup => popup.UpdateUI(items), kPREFAB_UI_COMMON_ITEM_POPUP);
+        UIItemPopup.Open(items);
     }
 
     private static Request ToMail(string apiType) => Request.To("mail", apiType).WithLocalTime();

@@ -142,7 +142,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     private static Action RedrawingBalances(Action? callback) => () =>
     {
-        Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        UITopbar.Refresh();
         callback?.Invoke();
     };
 

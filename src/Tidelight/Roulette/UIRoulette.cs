@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>The prize wheel, which spins once for a video and stops at the prize that the server has chosen.</summary>
-public sealed class UIRoulette : SLayer
+public sealed class UIRoulette : UIDialog
 {
     private const string kSPIN_SOUND = "ROULETTE";
     private const int kTEXT_SPIN = 90005;
@@ -44,9 +44,7 @@ public sealed class UIRoulette : SLayer
 
     public override void OnEscapeEvent()
     {
-        if (m_IsPlayRoulette) return;
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop(this);
+        if (!m_IsPlayRoulette) base.OnEscapeEvent();
     }
 
     public override void DisposeObject()
@@ -60,7 +58,7 @@ public sealed class UIRoulette : SLayer
         if (m_IsPlayRoulette || !m_IsPlayable) return;
         RewardedVideo.Watch(() => NetworkManager.Instance.ReqRouletteAd(index =>
         {
-            Sfx.Play(kSOUND.CONFIRM);
+            PlayConfirm();
             m_CompensationIndex = index;
             EventTrackingManager.Instance.Roulette();
             StartTask(Spin());
@@ -74,9 +72,10 @@ public sealed class UIRoulette : SLayer
 
     private void CheckRouletteAd()
     {
-        var wait = TimeSpan.FromMilliseconds(DataManager.Instance.UserAd.ROULETTE_AD_EDDT - NetworkManager.Instance.GetCurrentUTCTime());
-        m_IsPlayable = wait <= TimeSpan.Zero;
-        var caption = m_IsPlayable ? TextManager.Instance.GetBundleText(kTEXT_SPIN) : $"{wait.Minutes:D2}:{wait.Seconds:D2}";
+        var milliseconds = DataManager.Instance.UserAd.ROULETTE_AD_EDDT - NetworkManager.Instance.GetCurrentUTCTime();
+        var wait = new ClockFace(milliseconds / 1000);
+        m_IsPlayable = milliseconds <= 0;
+        var caption = m_IsPlayable ? TextManager.Instance.GetBundleText(kTEXT_SPIN) : $"{wait.Minutes}:{wait.Seconds}";
         m_StartButton.UpdateUI(caption, m_IsPlayable);
     }
 
@@ -84,7 +83,7 @@ public sealed class UIRoulette : SLayer
     {
         m_IsPlayRoulette = true;
         m_StartButton.UpdateUI(TextManager.Instance.GetBundleText(kTEXT_SPIN), isReady: false);
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSPIN_SOUND);
+        Sfx.Play(kSPIN_SOUND);
         for (var (speed, elapsed) = (m_RotateSpeed, 0f); elapsed <= kSPEED_UP_SECONDS; speed *= m_Acceleration, elapsed += Time.Delta)
         {
             m_ObjectRoulette.Rotation = (m_ObjectRoulette.Rotation + speed * Time.Delta) % 360;
@@ -100,10 +99,7 @@ public sealed class UIRoulette : SLayer
         }
 
         if (m_ListRouletteData.Find(row => row.INDEX == m_CompensationIndex) is { } prize)
-        {
-            GameManager.Instance.Push<UIItemPopup>(
-                popup => popup.UpdateUI(prize.ITEM_CODE, prize.QTY), Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
-        }
+            UIItemPopup.Open(prize.ITEM_CODE, prize.QTY);
         m_IsPlayRoulette = false;
         CheckRouletteAd();
     }

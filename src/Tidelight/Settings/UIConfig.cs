@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>The settings, with a second panel for privacy. Switches are saved at once, the volumes when it closes.</summary>
-public sealed class UIConfig : SLayer
+public sealed class UIConfig : UIDialog
 {
     public enum kNOTIFY { UpdateLinkAccount, ContactUs }
 
@@ -56,9 +56,8 @@ public sealed class UIConfig : SLayer
 
     public override void OnEscapeEvent()
     {
-        Play(kSOUND.CANCEL);
         StoryOverlay.Close();
-        Screens.Pop<UIConfig>();
+        base.OnEscapeEvent();
     }
 
     public override void Notify(Enum value)
@@ -67,7 +66,11 @@ public sealed class UIConfig : SLayer
         else UpdateUI();
     }
 
-    public override void DisposeObject() => DataManager.Instance.SaveConfigData();
+    public override void DisposeObject()
+    {
+        DataManager.Instance.SaveConfigData();
+        base.DisposeObject();
+    }
 
     public void OnTouchBGM(float volume) => SoundManager.Instance.SetBGMVolume(m_ConfigData.BGM_VOLUMN = volume);
 
@@ -75,7 +78,7 @@ public sealed class UIConfig : SLayer
 
     public void OnTouchBtnPush()
     {
-        Play(kSOUND.CONFIRM);
+        PlayConfirm();
         m_ConfigData.PUSH = !m_ConfigData.PUSH;
         if (m_ConfigData.PUSH) PushManager.Instance.RequestPushPermissionAndroid(ApplyPush, OnRefused, OnRefused);
         ApplyPush();
@@ -89,12 +92,16 @@ public sealed class UIConfig : SLayer
 
     public void OnTouchBtnVibration()
     {
-        Play(kSOUND.CONFIRM);
+        PlayConfirm();
         StoryManager.Instance.Vibration = m_ConfigData.VIBRATION = !m_ConfigData.VIBRATION;
         SaveAndUpdateUI();
     }
 
-    public void OnTouchBtnLanguageSetting() => Open<UILanguagePopUp>(Constants.kPREFAB_UI_COMMON_LANGUAGEPOPUP);
+    public void OnTouchBtnLanguageSetting()
+    {
+        Sfx.PlayBuiltIn(kSOUND.CONFIRM);
+        Screens.Push<UILanguagePopUp>(Constants.kPREFAB_UI_COMMON_LANGUAGEPOPUP);
+    }
 
     public void OnTouchBtnLinkAccount()
     {
@@ -107,7 +114,7 @@ public sealed class UIConfig : SLayer
 
     public void OnTouchBtnLogOut()
     {
-        Play(kSOUND.CONFIRM);
+        PlayConfirm();
         PopupManager.Instance.ShowYesNoPopup(kTEXT_LOG_OUT, LogOut);
     }
 
@@ -116,7 +123,7 @@ public sealed class UIConfig : SLayer
 
     public void OnTouchBtnContactUs()
     {
-        Play(kSOUND.CONFIRM);
+        PlayConfirm();
         var texts = TextManager.Instance;
         UtilManager.Instance.SendToMail(
             texts.GetBundleText(kTEXT_MAIL_ADDRESS),
@@ -145,11 +152,9 @@ public sealed class UIConfig : SLayer
 
     public void OnTouchPrivacyPolicy() => AppSetting.Instance.OpenPrivacyPage();
 
-    private static void Play(kSOUND sound) => SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, sound);
-
-    private static void Open<T>(string path) where T : SLayer
+    private void Open<T>(string path) where T : SLayer
     {
-        Play(kSOUND.CONFIRM);
+        PlayConfirm();
         Screens.Push<T>(path);
     }
 

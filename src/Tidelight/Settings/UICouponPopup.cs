@@ -26,7 +26,7 @@ public sealed class UICouponPopup : UIDialog
         {
             Toast.Show(kTEXT_ACCEPTED);
             m_Input.Value = "";
-            GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+            UITopbar.Refresh();
         });
     }
 }

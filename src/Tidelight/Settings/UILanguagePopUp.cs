@@ -9,6 +9,8 @@ public sealed class UILanguagePopUp : UIDialog
     private string[] m_ArrayLanguage = [];
     private string m_CurrentLanguage = "";
 
+    protected override bool UsesBuiltInSounds => true;
+
     public override void Initialization()
     {
         m_CurrentLanguage = LocalizationSettings.Instance.GetCurrentLanguage();

@@ -3,13 +3,11 @@ namespace Tidelight;
 /// <summary>The pictures that the shop's screens share.</summary>
 public static class ShopArt
 {
-    public const string kFREE_BUTTON = "bt_yellow";
-    public const string kPAYMENT_BUTTON = "bt_dia";
-    public const string kCLOSED_BUTTON = "bt_gray";
-
+    private const string kPACKAGE_ITEM_IMAGE_NAME = "package_{0}";
     private const string kITEM_ATLAS_PATH = "Atlas/Shop_{0}";
 
-    public static void ShowPackage(Sprite sprite, ShopData row) => ShowLettered(sprite, $"package_{row.INDEX}");
+    public static void ShowPackage(Sprite sprite, ShopData row) =>
+        ShowLettered(sprite, string.Format(kPACKAGE_ITEM_IMAGE_NAME, row.INDEX));
 
     /// <summary>Shows, at its own size, a picture that has words in it and so comes from the current language's atlas.</summary>
     public static void ShowLettered(Sprite sprite, string spriteName)

@@ -19,7 +19,7 @@ public static class ShopPurchase
         void Bought()
         {
             Toast.Show(kTEXT_BOUGHT);
-            GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+            UITopbar.Refresh();
             onBought();
         }
     }

@@ -92,7 +92,7 @@ public sealed class UIShop : UIDialog
 
     public void OnTouchFreeCharge()
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         EventTrackingManager.Instance.ButtonEventLog(EventTrackingManager.kBUTTON.ShopOffers);
         ShopPurchase.ShowOfferwall();
     }
@@ -132,7 +132,7 @@ public sealed class UIShop : UIDialog
 
     private void TouchTab(kSHOP_TAB tab)
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         UpdateTabUI(tab);
     }
 
@@ -153,13 +153,14 @@ public sealed class UIShop : UIDialog
     {
         var (ad, maxCount) = (Data.UserAd, Data.GetValueData(Constants.kVALUE_SHOP_AD_MAX_COUNT));
         var delay = UtilManager.Instance.GetRemainTime(NetworkManager.Instance.GetCurrentUTCTime(), ad.SHOP_AD_EDDT);
+        var wait = new ClockFace((long)delay);
         m_AdType = ad.SHOP_AD_COUNT >= maxCount ? kAD_TYPE.Max : delay > 0 ? kAD_TYPE.Progress : kAD_TYPE.Prepare;
 
         m_LabelOfAdCount.Text = Texts.GetBundleText(kTEXT_AD_COUNT, ad.SHOP_AD_COUNT, maxCount);
         switch (m_AdType)
         {
             case kAD_TYPE.Prepare: m_BtnOfAd.UpdateUI(Texts.GetBundleText(kTEXT_AD_READY, AdReward), isReady: true); break;
-            case kAD_TYPE.Progress: m_BtnOfAd.UpdateWait((int)delay / 60, (int)delay % 60); break;
+            case kAD_TYPE.Progress: m_BtnOfAd.UpdateWait(wait.AllMinutes, wait.Seconds); break;
             case kAD_TYPE.Max: m_BtnOfAd.UpdateUI(Texts.GetBundleText(kTEXT_AD_USED_UP), isReady: false); break;
         }
     }

@@ -52,7 +52,7 @@ public sealed class UIShopChargeEnergySlot : SObject
         void Obtained()
         {
             if (m_ShopData == null) UpdateAdTime();
-            GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+            UITopbar.Refresh();
             EventTrackingManager.Instance.UseDiamond(kUSE_DIAMOND.ChargeEnergyAD);
         }
     }
@@ -82,8 +82,7 @@ public sealed class UIShopChargeEnergySlot : SObject
     private void UpdateState()
     {
         var code = m_ShopData?.INDEX ?? (int)kITEM.Energy;
-        m_ItemSlot.Clear();
-        m_ItemSlot.Add(m_TransOfItem).UpdateUI(code, 0, type: UIItemInfoPopup.kTYPE.Shop);
+        m_ItemSlot.Replace(m_TransOfItem).UpdateUI(code, 0, type: UIItemInfoPopup.kTYPE.Shop);
 
         var name = Texts.GetBundleText(code);
         var adReward = DataManager.Instance.GetValueData(Constants.kVALUE_SHOP_CHARGE_ENERGY_AD_REWARD_QTY);
@@ -101,8 +100,9 @@ public sealed class UIShopChargeEnergySlot : SObject
     private void UpdateAdTime()
     {
         var seconds = NetworkManager.Instance.GetRemainSec(DataManager.Instance.UserAd.ENERGY_AD_EDDT);
+        var wait = new ClockFace((long)seconds);
         m_IsWaitAd = seconds > 0;
-        if (m_IsWaitAd) m_RootOfBtnAd.UpdateWait((int)seconds / 60 % 60, (int)seconds % 60);
+        if (m_IsWaitAd) m_RootOfBtnAd.UpdateWait(wait.Minutes, wait.Seconds);
         else m_RootOfBtnAd.UpdateUI(Texts.GetBundleText(kTEXT_AD_READY), isReady: true);
     }
 }

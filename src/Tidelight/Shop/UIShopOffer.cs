@@ -3,6 +3,8 @@ namespace Tidelight;
 /// <summary>A poster that sells one row of the shop, perhaps only until a countdown runs out and closes it.</summary>
 public abstract class UIShopOffer : UIDialog
 {
+    private const string kACTIVE_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kDIAMOND;
+    private const string kDEACTIVE_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kGRAY;
     private const int kTEXT_TIME_LEFT = 7093;
     private const int kTEXT_ENDED_TOAST = 7094;
 
@@ -22,7 +24,7 @@ public abstract class UIShopOffer : UIDialog
     public void OnTouchPurchase()
     {
         if (m_IsSoldOut || m_ShopData == null) Toast.Show(kTEXT_ENDED_TOAST);
-        else ShopPurchase.Ask(m_ShopData, () => GameManager.Instance.Pop(this));
+        else ShopPurchase.Ask(m_ShopData, Close);
     }
 
     /// <summary>The seconds left of an offer that began at a moment and lasts as long as a tunable value says.</summary>
@@ -38,7 +40,7 @@ public abstract class UIShopOffer : UIDialog
         m_IsSoldOut = isOwned || m_ShopData == null || countdown?.Invoke() <= 0;
 
         if (m_ShopData != null) ShopArt.ShowPackage(m_SpriteOfOffer, m_ShopData);
-        m_SpriteOfPurchase.SpriteName = m_IsSoldOut ? ShopArt.kCLOSED_BUTTON : ShopArt.kPAYMENT_BUTTON;
+        m_SpriteOfPurchase.SpriteName = m_IsSoldOut ? kDEACTIVE_BTN_PURCHASE_IMAGE_NAME : kACTIVE_BTN_PURCHASE_IMAGE_NAME;
         m_RootOfOpen.SetActive(!m_IsSoldOut);
         m_RootOfEnded.SetActive(m_IsSoldOut);
         m_Price.UpdateUI(m_ShopData?.PAYMENT);
@@ -62,7 +64,7 @@ public abstract class UIShopOffer : UIDialog
             OnEscapeEvent();
             return;
         }
-        var minutes = (int)seconds / 60;
-        m_LabelOfTimer.Text = TextManager.Instance.GetBundleText(kTEXT_TIME_LEFT, $"{minutes / 60:00}", $"{minutes % 60:00}");
+        var left = new ClockFace((long)seconds);
+        m_LabelOfTimer.Text = TextManager.Instance.GetBundleText(kTEXT_TIME_LEFT, left.Hours, left.Minutes);
     }
 }

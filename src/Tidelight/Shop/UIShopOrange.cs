@@ -19,8 +19,7 @@ public sealed class UIShopOrange : UIDialog
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(itemCode);
         m_RootOfBtnPurchase.SetActive(m_ShopData != null);
         m_Price.UpdateUI(m_ShopData?.PAYMENT);
-        m_ItemSlot.Clear();
-        m_ItemSlot.Add(m_TransOfItem).UpdateUI(itemCode, qty);
+        m_ItemSlot.Replace(m_TransOfItem).UpdateUI(itemCode, qty);
     }
 
     public void OnTouchPurchase()
@@ -31,7 +30,7 @@ public sealed class UIShopOrange : UIDialog
         {
             Callback.RunOnce(ref m_CallbackPurchaseComplete);
             OnEscapeEvent();
-            GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+            UITopbar.Refresh();
         });
     }
 

@@ -3,6 +3,8 @@ namespace Tidelight;
 /// <summary>One good of the shop, as an item's card or as a package's banner.</summary>
 public sealed class UIShopSlot : SObject
 {
+    private const string kACTIVE_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kYELLOW;
+    private const string kPAYMENT_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kDIAMOND;
     private const int kTEXT_VIEW = 45001;
 
     private static readonly Dictionary<int, (int Topic, int Caption, int Link)> kFOLLOW_TEXTS = new()
@@ -109,7 +111,7 @@ public sealed class UIShopSlot : SObject
     private void UpdatePrice(Sprite button, UIPriceTag price, Label caption)
     {
         var isFree = m_ShopData.PAYMENT.IsNull();
-        button.SpriteName = isFree ? ShopArt.kFREE_BUTTON : ShopArt.kPAYMENT_BUTTON;
+        button.SpriteName = isFree ? kACTIVE_BTN_PURCHASE_IMAGE_NAME : kPAYMENT_BTN_PURCHASE_IMAGE_NAME;
         caption.Text = isFree ? Texts.GetBundleText(kTEXT_VIEW) : "";
         price.UpdateUI(m_ShopData.PAYMENT);
     }

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>Two pages of rewards, each of which is collected once its episode is cleared.</summary>
-public sealed class UIShopStoryPackage : SLayer
+public sealed class UIShopStoryPackage : UIDialog
 {
     public enum kNOTIFY { Refresh, Package1, Package2 }
 
@@ -40,9 +40,8 @@ public sealed class UIShopStoryPackage : SLayer
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Notify<UIStoryStage>(UIStoryStage.kNOTIFY.UpdateStoryPackageButton);
-        GameManager.Instance.Pop(this);
+        base.OnEscapeEvent();
     }
 
     public override void DisposeObject()
@@ -58,7 +57,7 @@ public sealed class UIShopStoryPackage : SLayer
     private void TurnTo(int package)
     {
         if (package == m_StoryPackageType) return;
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         m_StoryPackageType = package;
         UpdateUI();
     }

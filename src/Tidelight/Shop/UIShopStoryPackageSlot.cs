@@ -28,8 +28,7 @@ public sealed class UIShopStoryPackageSlot : SObject
         var episode = StoryManager.Instance.GetIndexDirection(row.DIRECTION_INDEX);
         m_LabelOfTitle.Text = texts.GetBundleText(kTEXT_EPISODE, episode?.STORY_NUMBER);
         m_LabelOfContext.Text = texts.GetBundleText(kTEXT_REWARD, texts.GetBundleText(reward.ITEM_CODE), reward.QTY);
-        m_ItemSlot.Clear();
-        m_ItemSlot.Add(m_TransOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);
+        m_ItemSlot.Replace(m_TransOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);
         Refresh();
     }
 

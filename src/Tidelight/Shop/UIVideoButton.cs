@@ -14,9 +14,9 @@ public sealed class UIVideoButton : Component
     {
         m_Label.Text = text;
         m_Label.Color = m_SpriteOfIcon.Color = isReady ? m_ReadyInk : m_WaitingInk;
-        Object.Get<Sprite>()!.SpriteName = isReady ? ShopArt.kFREE_BUTTON : ShopArt.kCLOSED_BUTTON;
+        Object.Get<Sprite>()!.SpriteName = isReady ? ButtonArt.kYELLOW : ButtonArt.kGRAY;
     }
 
-    public void UpdateWait(int minutes, int seconds) =>
-        UpdateUI(TextManager.Instance.GetBundleText(kTEXT_WAIT, $"{minutes:00}", $"{seconds:00}"), isReady: false);
+    public void UpdateWait(string minutes, string seconds) =>
+        UpdateUI(TextManager.Instance.GetBundleText(kTEXT_WAIT, minutes, seconds), isReady: false);
 }

@@ -116,7 +116,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 
     private void OnStarted(DirectionSeqData row)
     {
-        Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        UITopbar.Refresh();
         PlayFromStart();
         var analytics = EventTrackingManager.Instance;
         if (row.TYPE == kTYPE.HappyEnding) analytics.EndingStart((kCHARACTER)row.SCENE_INFO.CHAR_CODE);

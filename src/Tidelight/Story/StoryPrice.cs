@@ -22,6 +22,4 @@ internal static class StoryPrice
         }
         return false;
     }
-
-    public static void RedrawTopbar() => GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
 }

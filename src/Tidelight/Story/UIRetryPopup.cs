@@ -60,7 +60,7 @@ public sealed class UIRetryPopup : SLayer
 
         void OnGranted()
         {
-            if (!m_IsBadEnding || type != kTYPE.Ad) StoryPrice.RedrawTopbar();
+            if (!m_IsBadEnding || type != kTYPE.Ad) UITopbar.Refresh();
             GameManager.Instance.Pop<UIRetryPopup>();
             if (m_IsBadEnding) StoryManager.Instance.RetryStory();
             else GameManager.Instance.Notify<UIInference>(UIInference.kNOTIFY.Retry);

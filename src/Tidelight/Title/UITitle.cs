@@ -78,7 +78,7 @@ public sealed class UITitle : SLayer
 
     public override void OnEscapeEvent()
     {
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.CANCEL);
+        Sfx.Play(kSOUND.CANCEL);
         if (m_RootOfBtnStart.ActiveSelf) PopupManager.Instance.ShowYesNoPopup(kTEXT_QUIT, UtilManager.Instance.KillApp);
     }
 
@@ -113,7 +113,7 @@ public sealed class UITitle : SLayer
             return;
         }
         CreateItemPools();
-        SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSOUND.JOIN);
+        Sfx.Play(kSOUND.JOIN);
         IsFirstLogin = false;
         Screens.Hide<UITitle>();
         LogStep(EventTrackingManager.kLOGIN_STEP.TouchStartButton);

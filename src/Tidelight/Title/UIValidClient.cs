@@ -75,7 +75,7 @@ public sealed class UIValidClient : SLayer
 
     public void UpdateProgressCount() => m_LabelOfCount.Text = $"{m_CurProgressIndex}/{m_MaxProgressIndex}";
 
-    private static void PlaySting() => SoundManager.Instance.PlayEffect(kSOUND.TOASTSTING);
+    private static void PlaySting() => Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
 
     private static void ShowNoServerPopup()
     {
@@ -118,7 +118,7 @@ public sealed class UIValidClient : SLayer
     {
         Bundles.ResetLoadPacket();
         Bundles.ResetDownloadPacket();
-        Bundles.Initialization(bundleVersion, isServer: false, AppSetting.Instance.m_CdnPath);
+        Bundles.Initialization(bundleVersion, isServer: false, AppSetting.Instance.cdnPath);
         Bundles.ReqBundleData(kBUNDLE_LIST, onlyNonCacheBundle: false, result =>
         {
             switch (result)
@@ -142,7 +142,9 @@ public sealed class UIValidClient : SLayer
     private void DownloadBundle()
     {
         (m_CurProgressIndex, m_MaxProgressIndex, m_IsDownloadProgress) = (0, Bundles.GetDownloadPacketCount(), true);
-        m_BundleSizes = Bundles.GetDownloadSizes();
+
+        // The loader lists the downloads in one order and runs them in the other.
+        m_BundleSizes = [.. Enumerable.Reverse(Bundles.GetDownloadSizes())];
         m_MaxSize = m_BundleSizes.Sum();
         UpdateDownloadUI(0);
         Bundles.ReqBundleDownload(UpdateDownloadUI);

@@ -118,7 +118,7 @@ public sealed class UITutorialInput : SLayer
             textBox.Transform.Position = new Vector2(step.TALKBOX.X, step.TALKBOX.Y);
         }
 
-        if (!string.IsNullOrEmpty(step.SOUND.EFFECT)) SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, step.SOUND.EFFECT);
+        if (!string.IsNullOrEmpty(step.SOUND.EFFECT)) Sfx.Play(step.SOUND.EFFECT);
     }
 
     private void OnTouchStep()

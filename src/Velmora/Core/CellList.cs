@@ -23,6 +23,13 @@ public sealed class CellList<T>(string templatePath) : IReadOnlyList<T> where T 
         return cell;
     }
 
+    /// <summary>Hands every cell back and takes a single new one.</summary>
+    public T Replace(Transform parent)
+    {
+        Clear();
+        return Add(parent);
+    }
+
     /// <summary>Disposes one cell, which hands it back.</summary>
     public void Remove(T cell)
     {

@@ -186,6 +186,41 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Korean", "Game_logo")]
+    [InlineData("Spanish", "Game_logo_ENG")]
+    public void Title_without_the_montage_shows_its_picture_and_the_logo_of_the_language(string language, string logo)
+    {
+        var file = Constants.kPREFAB_UI_TITLE + ".xml";
+        var still = File.ReadAllText(Path.Combine(ContentFolder.Locate().Resources, file))
+            .Replace("m_IsAnimation=\"true\"", "m_IsAnimation=\"false\"", StringComparison.Ordinal);
+        using var game = GameDriver.Start(new DriverOptions { Language = language }, game =>
+        {
+            game.AddResource(file, still);
+            game.SkipPrologue();
+        });
+        game.GetToTitle();
+
+        var pictures = game.Get<UITitle>().Object.GetInChildren<Picture>()
+            .Where(picture => picture.IsLive && picture is not Sprite).ToList();
+        Assert.Equal(["Title", logo], pictures.Select(picture => picture.Texture!.Name));
+        Assert.Equal(new Vector2(720, 1560), pictures[0].Size);
+        Assert.Null(game.Find<VideoPlayer>());
+    }
+
+    [Theory]
+    [InlineData(1280, 2f)]
+    [InlineData(1440, 2 / 1.125f)]
+    public void Fixed_particle_is_narrowed_once_on_a_taller_screen(int height, float scaleX)
+    {
+        using var game = GameDriver.OnEmptyStage(new DriverOptions { ScreenSize = new Vector2(720, height) });
+        var sparks = game.Build("""<Particles script="FixedParticle" scale="2,3" />""");
+        game.Step(2);
+        Assert.Equal(scaleX, sparks.Transform.Scale.X, 0.001f);
+        Assert.Equal(3, sparks.Transform.Scale.Y);
+        Assert.True(sparks.Get<FixedParticle>() == null && sparks.Get<Particles>() != null);
+    }
+
+    [Theory]
     [InlineData(DayOfWeek.Tuesday, new[] { 1, 4, 5, 7 })]
     [InlineData(DayOfWeek.Sunday, new[] { 1, 3, 5, 7 })]
     public void Each_weekday_group_offers_one_row(DayOfWeek today, int[] offered)

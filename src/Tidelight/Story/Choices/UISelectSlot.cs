@@ -156,7 +156,7 @@ public sealed class UISelectSlot : UIBaseSelectSlot
             {
                 if (option.PAY.NEED_INDEX == (int)kITEM.Diamond)
                     EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.SelectDia);
-                StoryPrice.RedrawTopbar();
+                UITopbar.Refresh();
             }
             MoveIndex(option);
         });

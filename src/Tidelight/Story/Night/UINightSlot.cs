@@ -59,7 +59,7 @@ public sealed class UINightSlot : SObject
 
     private void Pay() => NetworkManager.Instance.ReqStartNightStory(m_Direction.INDEX, () =>
     {
-        StoryPrice.RedrawTopbar();
+        UITopbar.Refresh();
         MoveToNightStory();
     });
 

@@ -125,7 +125,7 @@ public sealed class UIInference : UIBaseInference
             m_ListOfInferenceOXSlot.Add(m_RootOfMarks).UpdateUI(point, index != kMISS);
             if (index == kMISS) return;
             OnSelected(index);
-            screens.Push<UIItemPopup>(popup => popup.UpdateUI(index, 1), kPREFAB_UI_COMMON_ITEM_POPUP);
+            UIItemPopup.Open(index, 1);
         });
     }
 
@@ -210,7 +210,7 @@ public sealed class UIInference : UIBaseInference
             m_IsPauseTimer = false;
             if (!isSuccess) return;
             clue.IsUseHint = true;
-            StoryPrice.RedrawTopbar();
+            UITopbar.Refresh();
             EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.InferenceHint);
         });
     }
