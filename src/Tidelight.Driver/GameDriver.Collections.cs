@@ -16,9 +16,7 @@ public sealed partial class GameDriver
     public void TapCell(string name)
     {
         World.MakeCurrent();
-        Tap(World.FindAll<Velmora.SObject>().Single(cell => cell.Object is { IsActive: true } shown && shown.Name == name).Object
-            .GetInChildren<Button>().Last(button => button.IsLive).Object);
-        RunUntilIdle();
+        TapButtonOf(World.FindAll<Velmora.SObject>().Single(cell => cell.Object.IsActive && cell.Object.Name == name));
     }
 
     /// <summary>Goes from the lobby to a character's page of the memory storage.</summary>
@@ -29,12 +27,19 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Taps a gift in the inventory of the open page.</summary>
-    public void TapGift(int itemCode) => TapCell(World.FindAll<UIItemSlot>().Single(slot => slot.ItemCode == itemCode).Object.Name);
+    public void TapGift(int itemCode) =>
+        TapButtonOf(World.FindAll<UIItemSlot>().Single(slot => slot.ItemCode == itemCode));
 
     /// <summary>Lets the gift talk that is playing run to its end.</summary>
     public void HearGiftTalk()
     {
         RunUntil(() => Find<UIFavor>() != null);
+        RunUntilIdle();
+    }
+
+    private void TapButtonOf(Component cell)
+    {
+        Tap(cell.Object.GetInChildren<Button>().Last(button => button.IsLive).Object);
         RunUntilIdle();
     }
 }

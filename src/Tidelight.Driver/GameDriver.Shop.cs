@@ -16,10 +16,6 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Taps the button of a row in the open shop.</summary>
-    public void TapGood(int row)
-    {
-        Tap(World.FindAll<UIShopSlot>().First(slot => slot.Object.IsActive && slot.ShopData.INDEX == row).Object
-            .GetInChildren<Button>().Last(button => button.IsLive).Object);
-        RunUntilIdle();
-    }
+    public void TapGood(int row) =>
+        TapButtonOf(World.FindAll<UIShopSlot>().First(slot => slot.Object.IsActive && slot.ShopData.INDEX == row));
 }

@@ -36,7 +36,7 @@ public sealed partial class GameDriver
         var game = InLobby(account => account.Settled(), options);
         game.StartAds();
         if (arrange != null) game.Arrange(arrange);
-        GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        UITopbar.Refresh();
         GameManager.Instance.Hide<UILobby>();
         return game;
     }

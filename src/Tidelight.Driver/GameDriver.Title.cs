@@ -63,7 +63,7 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Gets to the login popup, or to Start where the game signs in by itself, reading the built-in prologue if it plays.</summary>
+    /// <summary>Gets to the login popup, or to Start after an automatic sign-in, reading any built-in prologue.</summary>
     public void GetPastLoading()
     {
         StartUpUntil(() => IsLoadingOver() || Find<UIScript>() != null);

@@ -44,9 +44,12 @@ public sealed class UILinkAccountPopup : UIDialog
         CallAfter(Time.Delta, ResultPopUp);
     }
 
-    private void ResultPopUp() => PopupManager.Instance.ShowPopup(m_IsSuccessLogin ? kTEXT_LINKED : kTEXT_NOT_LINKED, confirmCallback: () =>
+    private void ResultPopUp()
     {
-        UpdateSettings();
-        Close();
-    });
+        PopupManager.Instance.ShowPopup(m_IsSuccessLogin ? kTEXT_LINKED : kTEXT_NOT_LINKED, confirmCallback: () =>
+        {
+            UpdateSettings();
+            Close();
+        });
+    }
 }

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>The numbered list of diary entries, each unlocked by an item from the story.</summary>
-public sealed class UIDiary : SLayer
+public sealed class UIDiary : UIDialog
 {
     private readonly CellList<UIDiarySlot> m_ListOfDiarySlot = new(Constants.kPREFAB_UI_DIARY_SLOT);
     private List<DiaryData> m_ListOfDiaryData = [];
@@ -24,18 +24,12 @@ public sealed class UIDiary : SLayer
 
     public override void Notify(Enum value)
     {
-        if (value is not kNOTIFY message) return;
+        var message = EnumExtension.Parse<kNOTIFY>(value);
         m_RootOfSlots.SetActive(message == kNOTIFY.ShowUI);
         m_RootOfBtnExit.SetActive(message == kNOTIFY.ShowUI);
     }
 
     public void OpenDiarySlot(int itemCode) => m_ListOfDiarySlot.FirstOrDefault(slot => slot.ItemCode == itemCode)?.OnTouchSlot();
-
-    public override void OnEscapeEvent()
-    {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop<UIDiary>();
-    }
 
     public override void DisposeObject()
     {

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>One page of the diary.</summary>
-public sealed class UIDiaryDetail : SLayer
+public sealed class UIDiaryDetail : UIDialog
 {
     private const string kBUNDLE_PATH = "Textures/Illust/{0}";
 
@@ -34,15 +34,13 @@ public sealed class UIDiaryDetail : SLayer
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Notify<UIDiary>(UIDiary.kNOTIFY.ShowUI);
-        GameManager.Instance.Pop<UIDiaryDetail>();
+        base.OnEscapeEvent();
     }
 
     public void OnTouchExit()
     {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop<UIDiaryDetail>();
+        base.OnEscapeEvent();
         GameManager.Instance.Pop<UIDiary>();
     }
 }

@@ -73,7 +73,8 @@ public sealed class UIInvite : SLayer
     }
 
     public void OnTouchShareInviteCode() => ShareContents.Instance.Text(
-        TextManager.Instance.GetBundleText(kTEXT_SHARE_SUBJECT, Invite.INVITE_CODE), TextManager.Instance.GetBundleText(kTEXT_SHARE_BODY));
+        TextManager.Instance.GetBundleText(kTEXT_SHARE_SUBJECT, Invite.INVITE_CODE),
+        TextManager.Instance.GetBundleText(kTEXT_SHARE_BODY));
 
     private void OnTouchSubmit() => OnTouchInvite(m_Input.Value);
 

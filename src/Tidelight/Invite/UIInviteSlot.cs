@@ -3,8 +3,8 @@ namespace Tidelight;
 /// <summary>The reward for a number of invited friends.</summary>
 public sealed class UIInviteSlot : SObject
 {
-    private const string kVALID_BUTTON_IMAGE_NAME = "bt_dia";
-    private const string kINVALID_BUTTON_IMAGE_NAME = "bt_gray";
+    private const string kVALID_BUTTON_IMAGE_NAME = ButtonArt.kDIAMOND;
+    private const string kINVALID_BUTTON_IMAGE_NAME = ButtonArt.kGRAY;
     private static readonly Color kEARNED_COLOR = new(109 / 255f, 99 / 255f, 111 / 255f);
 
     private readonly CellList<UIItemSlot> m_ItemSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
@@ -31,7 +31,7 @@ public sealed class UIInviteSlot : SObject
     {
         m_Data = data;
         Object.Name = $"reward_{data.INDEX}";
-        m_ItemSlot.Add(m_TransformOfItem).UpdateUI(data.REWARD[0].ITEM_CODE, data.REWARD[0].QTY);
+        m_ItemSlot.Replace(m_TransformOfItem).UpdateUI(data.REWARD[0].ITEM_CODE, data.REWARD[0].QTY);
         m_LabelOfDesc.Text = TextManager.Instance.GetBundleText(data.REWARD_DESC);
         m_LabelOfCount.Text = UIInviteMark.CountText(data.INVITE_QTY);
         UpdateState();

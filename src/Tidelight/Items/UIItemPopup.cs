@@ -20,7 +20,8 @@ public sealed class UIItemPopup : SLayer
     /// <summary>Opens the popup on some rewards; nothing happens when there are none, or when it is open already.</summary>
     public static void Open(params List<Item> items)
     {
-        if (items.Count > 0) GameManager.Instance.Push<UIItemPopup>(popup => popup.UpdateUI(items), Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
+        if (items.Count > 0)
+            GameManager.Instance.Push<UIItemPopup>(popup => popup.UpdateUI(items), Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
     }
 
     public static void Open(int itemCode, int qty) => Open(new Item { ITEM_CODE = itemCode, QTY = qty });
@@ -93,7 +94,8 @@ public sealed class UIItemPopup : SLayer
             if (!GameManager.Instance.IsActive<UILobby>()) return;
 
             GameManager.Instance.Hide<UILobby>();
-            GameManager.Instance.Push<UIMemoryStorage>(storage => storage.OnTouchSlot(gift.CHAR_CODE), Constants.kPREFAB_UI_MEMORY_STORAGE);
+            GameManager.Instance.Push<UIMemoryStorage>(
+                storage => storage.OnTouchSlot(gift.CHAR_CODE), Constants.kPREFAB_UI_MEMORY_STORAGE);
         });
     }
 }

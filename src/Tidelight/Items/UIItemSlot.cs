@@ -53,7 +53,8 @@ public sealed class UIItemSlot : SObject
 
     /// <summary>Fills and shows the cell; a quantity of 0 is not written.</summary>
     public void UpdateUI(
-        int itemCode, int itemQty, bool isActiveSelect = false, bool isDeactive = false, UIItemInfoPopup.kTYPE type = UIItemInfoPopup.kTYPE.Item)
+        int itemCode, int itemQty, bool isActiveSelect = false, bool isDeactive = false,
+        UIItemInfoPopup.kTYPE type = UIItemInfoPopup.kTYPE.Item)
     {
         (ItemCode, m_ItemQty, m_IsActiveSelect, IsDeactive, m_Type) = (itemCode, itemQty, isActiveSelect, isDeactive, type);
         m_LabelOfQty.Enabled = itemQty != 0;

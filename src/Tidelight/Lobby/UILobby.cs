@@ -120,8 +120,8 @@ public sealed class UILobby : SLayer
         EventTrackingManager.Instance.ButtonEventLog(kBUTTON.LobbyOffers);
     }
 
-    public void OnTouchPackageShop() =>
-        LobbyButton.Open<UIShop>(kSOUND.SHOP_E, Constants.kPREFAB_UI_SHOP, kBUTTON.ItemShop, shop => shop.Notify(UIShop.kNOTIFY.PackageTab));
+    public void OnTouchPackageShop() => LobbyButton.Open<UIShop>(
+        kSOUND.SHOP_E, Constants.kPREFAB_UI_SHOP, kBUTTON.ItemShop, shop => shop.Notify(UIShop.kNOTIFY.PackageTab));
 
     public void OnTouchItemShop() => LobbyButton.Open<UIShop>(kSOUND.SHOP_N, Constants.kPREFAB_UI_SHOP, kBUTTON.ItemShop);
 
@@ -135,7 +135,7 @@ public sealed class UILobby : SLayer
     {
         if (!OwnsDLC)
         {
-            LobbyButton.Open<UIShopDLC>(kSOUND.CONFIRM, Constants.kPREFAB_UI_SHOP_DLC, kBUTTON.DLC, offer => offer.UpdateUI(false));
+            OpenDLCOffer(kBUTTON.DLC, isTimeSale: false);
             return;
         }
 
@@ -150,7 +150,7 @@ public sealed class UILobby : SLayer
     public void OnTouchTimeSaleDLC()
     {
         if (OwnsDLC) Sfx.Play(kSOUND.CONFIRM);
-        else LobbyButton.Open<UIShopDLC>(kSOUND.CONFIRM, Constants.kPREFAB_UI_SHOP_DLC, kBUTTON.TimeSaleDLC, offer => offer.UpdateUI(true));
+        else OpenDLCOffer(kBUTTON.TimeSaleDLC, isTimeSale: true);
     }
 
     protected override void OnUpdate()
@@ -160,10 +160,14 @@ public sealed class UILobby : SLayer
         UpdateBtnDLCShop();
     }
 
+    private static void OpenDLCOffer(kBUTTON button, bool isTimeSale) =>
+        LobbyButton.Open<UIShopDLC>(kSOUND.CONFIRM, Constants.kPREFAB_UI_SHOP_DLC, button, offer => offer.UpdateUI(isTimeSale));
+
     private static void LoadButtonImage(Picture picture, string imageName) =>
         picture.Load(kBUNDLE.Lobby, string.Format(kBUNDLE_PATH, LocalizationSettings.Instance.GetCurrentLanguage(), imageName));
 
-    private static bool IsWithinWindow(long since, int valueKey) => NetworkManager.Instance.GetPastSec(since) < Data.GetValueData(valueKey);
+    private static bool IsWithinWindow(long since, int valueKey) =>
+        NetworkManager.Instance.GetPastSec(since) < Data.GetValueData(valueKey);
 
     private static void QuitAttendance()
     {
@@ -220,7 +224,8 @@ public sealed class UILobby : SLayer
 
     private void AddLootBox()
     {
-        foreach (var box in Data.GetRecycleRewardDatas().Where(box => box.TIME != 0)) m_ListOfLootBoxSlot.Add(m_GridOfLootBox).UpdateUI(box.INDEX);
+        foreach (var box in Data.GetRecycleRewardDatas().Where(box => box.TIME != 0))
+            m_ListOfLootBoxSlot.Add(m_GridOfLootBox).UpdateUI(box.INDEX);
         m_GridOfLootBox.Reposition();
     }
 
@@ -244,15 +249,17 @@ public sealed class UILobby : SLayer
 
     private void UpdateBtnTutorialShop()
     {
+        var completed = Data.GetTutorialCompleteTime(TutorialData.kTYPE.Lobby);
         m_IsClearTutorial = Data.HasTutorialComplete(TutorialData.kTYPE.Lobby) &&
-            IsWithinWindow(Data.GetTutorialCompleteTime(TutorialData.kTYPE.Lobby), Constants.kVALUE_SHOP_TUTORIAL_PURCHASE_AVAILABLE_TIME);
+            IsWithinWindow(completed, Constants.kVALUE_SHOP_TUTORIAL_PURCHASE_AVAILABLE_TIME);
         m_RootOfBtnTutorialShop.SetActive(m_IsClearTutorial);
         m_GridOfRightButton.Reposition();
     }
 
     private void UpdateBtnDLCShop()
     {
-        m_RootOfBtnDLCShop.SetActive(!OwnsDLC && IsWithinWindow(Data.GetUserShopDLCOpenDT(), Constants.kVALUE_SHOP_DLC_PURCHASE_AVAILABLE_TIME));
+        m_RootOfBtnDLCShop.SetActive(
+            !OwnsDLC && IsWithinWindow(Data.GetUserShopDLCOpenDT(), Constants.kVALUE_SHOP_DLC_PURCHASE_AVAILABLE_TIME));
         m_GridOfRightButton.Reposition();
     }
 }

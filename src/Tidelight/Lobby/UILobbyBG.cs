@@ -45,8 +45,10 @@ public sealed class UILobbyBG : SLayer
 
     private void UpdateTitleNumber()
     {
-        var digits = TextManager.Instance.GetBundleText(kTEXT_EPISODE_NUMBER, StoryManager.Instance.GetLastMainDirection()?.STORY_NUMBER ?? 0);
-        m_SpriteOfTitleNumberDigit1.Atlas = m_SpriteOfTitleNumberDigit10.Atlas ??= ResourceManager.Instance.LoadBundleAtlas(kBUNDLE.Atlas, kATLAS_PATH);
+        var digits = TextManager.Instance.GetBundleText(
+            kTEXT_EPISODE_NUMBER, StoryManager.Instance.GetLastMainDirection()?.STORY_NUMBER ?? 0);
+        m_SpriteOfTitleNumberDigit1.Atlas = m_SpriteOfTitleNumberDigit10.Atlas ??=
+            ResourceManager.Instance.LoadBundleAtlas(kBUNDLE.Atlas, kATLAS_PATH);
         m_SpriteOfTitleNumberDigit10.SpriteName = string.Format(kIMAGE_FONT_IMAGE_NAME, digits[0]);
         m_SpriteOfTitleNumberDigit1.SpriteName = string.Format(kIMAGE_FONT_IMAGE_NAME, digits[1]);
     }

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>The mail box, newest mail first.</summary>
-public sealed class UIMail : SLayer
+public sealed class UIMail : UIDialog
 {
     private const int kTEXT_NOTHING_TO_OBTAIN = 7019;
     private const int kTEXT_NOTHING_TO_DELETE = 7020;
@@ -35,13 +35,7 @@ public sealed class UIMail : SLayer
 
     public override void Notify(Enum value)
     {
-        if (value is kNOTIFY.RefreshMail) RefreshMail();
-    }
-
-    public override void OnEscapeEvent()
-    {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop<UIMail>();
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.RefreshMail) RefreshMail();
     }
 
     public override void DisposeObject()
@@ -53,7 +47,7 @@ public sealed class UIMail : SLayer
 
     public void OnTouchObtainMailAll()
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         var mails = m_ListOfMailSlot.Where(slot => slot.IsObtainItem).Select(slot => slot.Mail).ToArray();
         if (mails.Length == 0) Toast.Show(kTEXT_NOTHING_TO_OBTAIN);
         else NetworkManager.Instance.ReqOpenMailAll(() => UIMailDetailPopup.Open(UIMailDetailPopup.kSTATE.ObtainAll, mails));
@@ -61,8 +55,9 @@ public sealed class UIMail : SLayer
 
     public void OnTouchDeleteMailAll()
     {
-        Sfx.Play(kSOUND.CONFIRM);
-        if (m_ListOfMailSlot.Any(slot => slot.Mail.OPEN_DT != 0 && !slot.IsObtainItem)) NetworkManager.Instance.ReqDeleteMailAll(RefreshMail);
+        PlayConfirm();
+        var canDelete = m_ListOfMailSlot.Any(slot => slot.Mail.OPEN_DT != 0 && !slot.IsObtainItem);
+        if (canDelete) NetworkManager.Instance.ReqDeleteMailAll(RefreshMail);
         else Toast.Show(kTEXT_NOTHING_TO_DELETE);
     }
 

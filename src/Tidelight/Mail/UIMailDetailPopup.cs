@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>Shows one mail, or the summed rewards of several, to be claimed or deleted.</summary>
-public sealed class UIMailDetailPopup : SLayer
+public sealed class UIMailDetailPopup : UIDialog
 {
     private const int kTEXT_OBTAINED = 1604;
     private const int kTEXT_ALL_TITLE = 7023;
@@ -48,14 +48,13 @@ public sealed class UIMailDetailPopup : SLayer
 
     public override void Notify(Enum value)
     {
-        if (value is kNOTIFY.OnTouchObtain) OnTouchObtainMail();
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.OnTouchObtain) OnTouchObtainMail();
     }
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
         GameManager.Instance.Notify<UIMail>(UIMail.kNOTIFY.RefreshMail);
-        GameManager.Instance.Pop<UIMailDetailPopup>();
+        base.OnEscapeEvent();
     }
 
     public override void DisposeObject()
@@ -68,14 +67,14 @@ public sealed class UIMailDetailPopup : SLayer
 
     public void OnTouchObtainMail()
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         if (m_ArrayOfMail is [var mail]) NetworkManager.Instance.ReqObtainMail(mail.MAIL_ID, ObtainResult);
         else NetworkManager.Instance.ReqObtainMailAll(ObtainResult);
     }
 
     public void OnTouchDelete()
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         if (m_State == kSTATE.Detail) NetworkManager.Instance.ReqDeleteMail(m_ArrayOfMail[0].MAIL_ID, OnEscapeEvent);
     }
 
@@ -125,6 +124,6 @@ public sealed class UIMailDetailPopup : SLayer
         }
 
         Toast.Show(kTEXT_OBTAINED);
-        GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        UITopbar.Refresh();
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tidelight;
 
 /// <summary>One line of a gift talk as a chat message: a typing indicator first, then the text.</summary>
@@ -9,7 +7,6 @@ public sealed class UIGiftTalkSlot : SObject
     private const float kGIFT_TALK_SPEED = 1.5f;
     private const float kCHECK_TALK_INTERVAL = 1;
     private const string kSEND_SOUND_NAME = "PING";
-    private const string kPORTRAIT_IMAGE_NAME = "torso_{0}";
     private const int kTEXT_TYPING = 7055;
     private static readonly Color kUSER_TALK_BOX_BG_COLOR = new(46 / 255f, 47 / 255f, 72 / 255f);
     private static readonly Color kUSER_TALK_BOX_TEXT_COLOR = Color.White;
@@ -40,7 +37,7 @@ public sealed class UIGiftTalkSlot : SObject
         m_LabelOfTalk.Object.SetActive(false);
         m_RootOfCheck.SetActive(false);
         m_SpriteOfPortrait.Object.SetActive(!IsUser);
-        m_SpriteOfPortrait.SpriteName = string.Format(kPORTRAIT_IMAGE_NAME, storyFile.SCRIPT.NAME_CODE);
+        m_SpriteOfPortrait.SpriteName = StoryPortrait.NameOf(storyFile.SCRIPT.NAME_CODE);
         Show();
         m_Coroutine = StartTask(Type(storyFile.SCRIPT));
     }
@@ -71,7 +68,7 @@ public sealed class UIGiftTalkSlot : SObject
                 yield return YieldManager.Instance.GetYield(kTYPING_DELAY);
                 m_LabelOfTyping.Text += ".";
             }
-            SoundManager.Instance.PlayEffect(kBUNDLE.Sounds, kSEND_SOUND_NAME);
+            Sfx.Play(kSEND_SOUND_NAME);
         }
 
         m_LabelOfTyping.Object.SetActive(false);

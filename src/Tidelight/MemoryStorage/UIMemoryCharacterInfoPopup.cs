@@ -6,7 +6,6 @@ namespace Tidelight;
 public sealed class UIMemoryCharacterInfoPopup : UIDialog
 {
     private const string kCHARACTER_INFO_STRING_INDEX = "1{0}2{1}";
-    private const string kPORTRAIT_IMAGE_NAME = "torso_{0}";
 
     private Label[] m_ArrayOfLabelInfo = [];
     private Label m_LabelOfName = null!;
@@ -16,8 +15,11 @@ public sealed class UIMemoryCharacterInfoPopup : UIDialog
     {
         var texts = TextManager.Instance;
         m_LabelOfName.Text = texts.GetBundleText(charCode);
-        m_SpriteOfPortrait.SpriteName = string.Format(kPORTRAIT_IMAGE_NAME, charCode);
+        m_SpriteOfPortrait.SpriteName = StoryPortrait.NameOf(charCode);
         foreach (var (i, label) in m_ArrayOfLabelInfo.Index())
-            label.Text = texts.GetBundleText(int.Parse(string.Format(kCHARACTER_INFO_STRING_INDEX, charCode, i), CultureInfo.InvariantCulture));
+        {
+            var code = int.Parse(string.Format(kCHARACTER_INFO_STRING_INDEX, charCode, i), CultureInfo.InvariantCulture);
+            label.Text = texts.GetBundleText(code);
+        }
     }
 }

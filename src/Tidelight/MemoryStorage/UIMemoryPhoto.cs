@@ -26,7 +26,7 @@ public sealed class UIMemoryPhoto : SLayer
 
     public override void Notify(Enum value)
     {
-        if (value is kNOTIFY.RefreshReward) RefreshReward();
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.RefreshReward) RefreshReward();
     }
 
     public override void OnEscapeEvent()
@@ -45,7 +45,8 @@ public sealed class UIMemoryPhoto : SLayer
     public void OnTouchShare()
     {
         Sfx.Play(kSOUND.CONFIRM);
-        var picture = ResourceManager.Instance.LoadBundle<Texture>(kBUNDLE.Illust, kILLUST_IMAGE_PATH + kILLUST_SHARE_PREFIX + m_IllustName, ".png");
+        var picture = ResourceManager.Instance.LoadBundle<Texture>(
+            kBUNDLE.Illust, kILLUST_IMAGE_PATH + kILLUST_SHARE_PREFIX + m_IllustName, ".png");
         GameManager.Instance.Push<UISharing>(sharing => sharing.UpdateUI(m_IllustIndex, picture), Constants.kPREFAB_UI_COMMON_SHARING);
     }
 

@@ -18,7 +18,8 @@ public sealed class UIMemoryPhotoSlot : SLayer
     {
         m_GalleryData = galleryData;
         Object.Name = $"photo_{galleryData.INDEX}";
-        m_SpriteOfPhoto.SpriteName = string.Format(IsUnlocked ? kACTIVE_PHOTO_IMAGE_NAME : kDEACTIVE_PHOTO_IMAGE_NAME, galleryData.CHAR_CODE);
+        m_SpriteOfPhoto.SpriteName =
+            string.Format(IsUnlocked ? kACTIVE_PHOTO_IMAGE_NAME : kDEACTIVE_PHOTO_IMAGE_NAME, galleryData.CHAR_CODE);
         var episode = IsUnlocked ? StoryManager.Instance.GetDirection(galleryData.INDEX) : null;
         m_LabelOfCaption.Text = TextManager.Instance.GetBundleText(episode?.STRING_INDEX.TITLE ?? kTEXT_UNKNOWN);
         Show();

@@ -1,7 +1,7 @@
 namespace Tidelight;
 
 /// <summary>Lists the characters whose memories the player collects.</summary>
-public sealed class UIMemoryStorage : SLayer
+public sealed class UIMemoryStorage : UIDialog
 {
     private readonly CellList<UIMemoryCharacterSlot> m_ListOfSlot = new(Constants.kPREFAB_UI_MEMORY_CHARACTER_SLOT);
     private ScrollView m_ScrollView = null!;
@@ -24,13 +24,13 @@ public sealed class UIMemoryStorage : SLayer
     public void OnTouchSlot(int charIndex)
     {
         Hide();
-        GameManager.Instance.Push<UIMemoryStorageDetail>(detail => detail.UpdateUI(charIndex), Constants.kPREFAB_UI_MEMORY_STORAGE_DETAIL);
+        GameManager.Instance.Push<UIMemoryStorageDetail>(
+            detail => detail.UpdateUI(charIndex), Constants.kPREFAB_UI_MEMORY_STORAGE_DETAIL);
     }
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop<UIMemoryStorage>();
+        base.OnEscapeEvent();
         GameManager.Instance.Show<UILobby>();
     }
 

@@ -9,8 +9,8 @@ public sealed partial class UIMemoryStorageDetail
     private const int kGIFT_INVEN_ING_INNER_BG_HEIGHT = 45;
     private const int kGIFT_INVEN_MIN_COUNT = 10;
     private const int kNO_SELECTION = -1;
-    private const string kSEND_ACTIVE_IMAGE_NAME = "bt_dia";
-    private const string kSEND_DEACTIVE_IMAGE_NAME = "bt_gray";
+    private const string kSEND_ACTIVE_IMAGE_NAME = ButtonArt.kDIAMOND;
+    private const string kSEND_DEACTIVE_IMAGE_NAME = ButtonArt.kGRAY;
     private const int kTEXT_GIFTS = 1017;
     private const int kTEXT_UNSUITABLE_GIFT = 7004;
     private const int kTEXT_TALKING_WITH = 7057;
@@ -38,7 +38,7 @@ public sealed partial class UIMemoryStorageDetail
     public void OnTouchSend()
     {
         if (m_SelectedIndex == kNO_SELECTION || m_IsGiftTalk) return;
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         if (!m_RootOfGiftInfo.ActiveSelf)
         {
             if (Character != kCHARACTER.Corvel) Toast.Show(kTEXT_UNSUITABLE_GIFT);
@@ -70,7 +70,9 @@ public sealed partial class UIMemoryStorageDetail
     private void UpdateEmptyGiftSlots()
     {
         var (count, perLine) = (m_ListOfGiftSlot.Count(slot => slot.Object.ActiveSelf), m_GridOfGift.PerLine);
-        var missing = count < kGIFT_INVEN_MIN_COUNT ? kGIFT_INVEN_MIN_COUNT - count : perLine > 0 ? (perLine - count % perLine) % perLine : 0;
+        var missing = count < kGIFT_INVEN_MIN_COUNT ? kGIFT_INVEN_MIN_COUNT - count
+            : perLine > 0 ? (perLine - count % perLine) % perLine
+            : 0;
         m_ListOfEmptyGiftSlot.Clear();
         for (var i = 0; i < missing; i++) AddItemSlot(m_ListOfEmptyGiftSlot).UpdateUI(UIItemSlot.kEMPTY, 0);
         Arrange(m_GridOfGift, m_ScrollViewOfGift);

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tidelight;
 
 // The chat that follows a gift.
@@ -24,7 +22,7 @@ public sealed partial class UIMemoryStorageDetail
     public void OnTouchSkip()
     {
         if (!m_IsGiftTalk) return;
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         m_Coroutine?.Stop();
         m_ListOfGiftTalkSlot.Clear();
         for (var i = 0; i < m_ListOfStoryData.Count; i++) UpdateGiftTalk(isSkip: true, i);
@@ -33,7 +31,7 @@ public sealed partial class UIMemoryStorageDetail
 
     public void OnTouchFinish()
     {
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         m_IsFinishedGiftTalk = false;
         ClearTalk();
         UpdateInventoryMode(isTalk: false);

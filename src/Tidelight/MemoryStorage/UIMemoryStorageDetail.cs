@@ -3,7 +3,7 @@ using static Tidelight.Constants;
 namespace Tidelight;
 
 /// <summary>One character's page: memories, endings and gifts, or for the player's own character the photos.</summary>
-public sealed partial class UIMemoryStorageDetail : SLayer
+public sealed partial class UIMemoryStorageDetail : UIDialog
 {
     private const string kCHARACTER_IMAGE_DIRECTORY = "Textures/Character/Char_{0}/body_0";
     private const string kROOM_IMAGE_DIRECTORY = "Textures/BG/{0}";
@@ -75,7 +75,7 @@ public sealed partial class UIMemoryStorageDetail : SLayer
 
     public override void Notify(Enum value)
     {
-        switch (value)
+        switch (EnumExtension.Parse<kNOTIFY>(value))
         {
             case kNOTIFY.UpdateSelectClear: UpdateSelectClear(); break;
             case kNOTIFY.UpdateSelect: UpdateSelect(); break;
@@ -86,8 +86,7 @@ public sealed partial class UIMemoryStorageDetail : SLayer
 
     public override void OnEscapeEvent()
     {
-        Sfx.Play(kSOUND.CANCEL);
-        GameManager.Instance.Pop<UIMemoryStorageDetail>();
+        base.OnEscapeEvent();
         GameManager.Instance.Show<UIMemoryStorage>();
     }
 
@@ -101,7 +100,7 @@ public sealed partial class UIMemoryStorageDetail : SLayer
     public void OnTouchInfo()
     {
         if (m_IsGiftTalk) return;
-        Sfx.Play(kSOUND.CONFIRM);
+        PlayConfirm();
         m_RootOfTalk.SetActive(false);
         GameManager.Instance.Push<UIMemoryCharacterInfoPopup>(
             popup =>

@@ -56,7 +56,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         Data.Merge(ReplyNodes.Parse(json), setsClock: true);
 
         // The reply has also brought what an operation did whose own answer was lost, and which will redraw nothing.
-        if (Data.SignedInUser.REVISION > held + 1) Screens.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateUI);
+        if (Data.SignedInUser.REVISION > held + 1) UITopbar.Refresh();
     }
 
     /// <summary>A ready-made handler, which merges a successful reply and calls back.</summary>

@@ -38,7 +38,8 @@ public sealed class UIValidClient : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        m_TextureOfProgressBarBG.Texture = m_TextureOfProgressBar.Texture = ResourceManager.Instance.LoadResource<Texture>(kPROGRESS_IMAGE_PATH);
+        m_TextureOfProgressBarBG.Texture = m_TextureOfProgressBar.Texture =
+            ResourceManager.Instance.LoadResource<Texture>(kPROGRESS_IMAGE_PATH);
         CheckValidClient();
     }
 
@@ -105,7 +106,8 @@ public sealed class UIValidClient : SLayer
         var platform = DataManager.Instance.ServerData!.PLATFORM;
         if (DataManager.Instance.IsOldVersion())
         {
-            PopupManager.Instance.ShowLocalPopup(kTEXT_UPDATE, isDontEscapeEvent: true, () => UtilManager.Instance.OpenURL(platform.URL, CheckValidClient));
+            PopupManager.Instance.ShowLocalPopup(
+                kTEXT_UPDATE, isDontEscapeEvent: true, () => UtilManager.Instance.OpenURL(platform.URL, CheckValidClient));
             PlaySting();
             return;
         }
@@ -194,7 +196,8 @@ public sealed class UIValidClient : SLayer
     {
         m_IsLoaded = true;
         Config.BUNDLE_VERSION = m_VersionData.BUNDLE_VERSION;
-        if (Config.IS_FIRST_CONNECT) (Config.PUSH, Config.IS_FIRST_CONNECT) = (MobileNotificationManager.Instance.IsEnabledNotification(), false);
+        if (Config.IS_FIRST_CONNECT)
+            (Config.PUSH, Config.IS_FIRST_CONNECT) = (MobileNotificationManager.Instance.IsEnabledNotification(), false);
         DataManager.Instance.SaveConfigData();
         FirebaseManager.Instance.SetPushable(Config.PUSH);
         if (m_IsProloguePlaying) m_RootOfProgress.SetActive(false);

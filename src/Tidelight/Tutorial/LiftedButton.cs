@@ -12,7 +12,8 @@ internal sealed class LiftedButton
     {
         Button = button;
         var transform = button.Transform;
-        (m_Parent, m_SiblingIndex, m_Position, m_Layer) = (transform.Parent, transform.SiblingIndex, transform.Position, button.Object.Layer);
+        (m_Parent, m_SiblingIndex) = (transform.Parent, transform.SiblingIndex);
+        (m_Position, m_Layer) = (transform.Position, button.Object.Layer);
 
         var place = transform.WorldPosition;
         transform.SetParent(stage);

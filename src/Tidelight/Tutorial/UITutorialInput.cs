@@ -101,8 +101,11 @@ public sealed class UITutorialInput : SLayer
         else if (m_State == kSTATE.Ready && Touch.WasReleased && m_IsOwnTouch) OnTouchStep();
     }
 
-    private static Vector2 ToScreenPoint(TutorialTargetData target) => Game.DeviceScreenSize *
-        ((new Vector2(target.X, target.Y) + FixedPosition.OffsetOf(target.POSITION)) / Game.Ratio / Game.GameScreenSize + new Vector2(0.5f));
+    private static Vector2 ToScreenPoint(TutorialTargetData target)
+    {
+        var place = new Vector2(target.X, target.Y) + FixedPosition.OffsetOf(target.POSITION);
+        return Game.DeviceScreenSize * (place / Game.Ratio / Game.GameScreenSize + new Vector2(0.5f));
+    }
 
     private static void UpdateTalkBox(TutorialData step)
     {
@@ -234,7 +237,8 @@ public sealed class UITutorialInput : SLayer
     {
         m_Texture.Enabled = image.IMAGE_NAME != "";
         m_Texture.Transform.Position = new Vector2(image.X, image.Y);
-        if (m_Texture.Enabled) m_Texture.Load(kBUNDLE.Tutorial, string.Format(kIMAGE_PATH, LocalizationSettings.Instance.GetCurrentLanguage(), image.IMAGE_NAME));
+        var language = LocalizationSettings.Instance.GetCurrentLanguage();
+        if (m_Texture.Enabled) m_Texture.Load(kBUNDLE.Tutorial, string.Format(kIMAGE_PATH, language, image.IMAGE_NAME));
         else m_Texture.Texture = null;
     }
 

@@ -92,7 +92,8 @@ public sealed class MemoryStorageTests
         game.Run(8);
         Assert.Equal((true, false), (game.Sees(LastLine), game.Sees("Writing")));
         Assert.Single(game.Sounds, "PING");
-        var bubbles = game.World.FindAll<UIGiftTalkSlot>().Where(bubble => bubble.Object.IsActive).OrderByDescending(bubble => bubble.Transform.Y);
+        var bubbles = game.World.FindAll<UIGiftTalkSlot>().Where(bubble => bubble.Object.IsActive)
+            .OrderByDescending(bubble => bubble.Transform.Y);
         Assert.Equal([true, false, true, false, false, false], bubbles.Select(bubble => bubble.Object.Find("read")!.ActiveSelf));
 
         game.TapThrough("profile");

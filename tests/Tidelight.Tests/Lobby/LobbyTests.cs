@@ -23,6 +23,17 @@ public sealed class LobbyTests
         }
     }
 
+    [Fact]
+    public void The_chain_goes_on_past_a_sale_that_another_device_has_let_run_out()
+    {
+        using var game = GameDriver.SignedIn();
+        game.OpenLobby();
+        game.Server.EditAccount(FirebaseManager.Instance.GetUUID(), account => account.ShopOpenDt = 1);
+        game.Back();
+        game.RunUntilIdle();
+        Assert.Equal(nameof(UIAttendance), Top);
+    }
+
     [Theory]
     [InlineData(4, 0, false)]
     [InlineData(5, 0, true)]

@@ -183,7 +183,8 @@ public sealed class SettingsTests
         var view = game.Get<UICredit>().Object.Find("m_ScrollView")!;
         var (roll, last) = (view.Transform.Children[0], game.Labels.Single(label => label.Text == "Thank you for playing"));
         var highest = 0f;
-        game.RunUntil(() => (highest = MathF.Max(highest, view.Transform.ToLocal(last.Transform.WorldPosition).Y)) > 0 && roll.Y < 0, seconds: 40);
+        game.RunUntil(
+            () => (highest = MathF.Max(highest, view.Transform.ToLocal(last.Transform.WorldPosition).Y)) > 0 && roll.Y < 0, seconds: 40);
         Assert.Equal(-view.Widget!.Height, roll.Y);
         Assert.InRange(highest, 0, last.Height);
     }

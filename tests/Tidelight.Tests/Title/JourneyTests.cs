@@ -47,7 +47,8 @@ public sealed class JourneyTests : IDisposable
         }
 
         using var again = GameDriver.Start(SameDevice);
-        again.Stepped += () => Assert.False(again.OpenSheet == "Consent" || again.Find<UILoginPopup>() != null || again.Find<UIScript>() != null);
+        again.Stepped += () =>
+            Assert.False(again.OpenSheet == "Consent" || again.Find<UILoginPopup>() != null || again.Find<UIScript>() != null);
         again.GetToLobby();
         Assert.Equal(player, FirebaseManager.Instance.GetUUID());
         Assert.Equal(holdings, (again.Diamonds, again.Energy));
@@ -83,7 +84,8 @@ public sealed class JourneyTests : IDisposable
         game.Tap("mail");
         game.RunUntilIdle();
         LogOut(game);
-        Assert.Equal([typeof(UITitle), typeof(UILoginPopup)], game.World.FindAll<SLayer>().Where(IsShown).Select(layer => layer.GetType()));
+        Assert.Equal(
+            [typeof(UITitle), typeof(UILoginPopup)], game.World.FindAll<SLayer>().Where(IsShown).Select(layer => layer.GetType()));
         Assert.False(game.Sees("Start") || game.Sees("step ashore") || game.Ads.IsBannerShown);
 
         game.Tap("guest");

@@ -179,7 +179,8 @@ public sealed class StartUpTests : IDisposable
     public void Montage_that_cannot_be_decoded_gives_way_to_the_picture()
     {
         var content = CopyOfContent();
-        foreach (var clip in Directory.GetFiles(content.Resources, "montage_*", SearchOption.AllDirectories)) File.WriteAllText(clip, "no video");
+        foreach (var clip in Directory.GetFiles(content.Resources, "montage_*", SearchOption.AllDirectories))
+            File.WriteAllText(clip, "no video");
 
         using var game = GameDriver.AtTitle(options: new DriverOptions { Content = content });
         Assert.True(game.Get<UITitle>().Object.Find("m_RootOfStill")!.IsActive);
