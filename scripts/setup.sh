@@ -2,7 +2,7 @@
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
-game="$root/build/bin/Tidelight.Desktop/release/Tidelight.Desktop.dll"
+game="$root/build/game/Tidelight.Desktop.dll"
 tools="$root/build/bin/Tidelight.Tools/release/Tidelight.Tools.dll"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -45,7 +45,18 @@ compile() {
   echo "Building Tidelight..."
   log=$(dotnet build "$root/src/Tidelight.Tools" --configuration Release --verbosity quiet) || fail "$log"
 }
+
+# Only ./play pays for machine code, which halves the game's start. Its compiler is a package that not every system can have.
+publish() { dotnet publish "$root/src/Tidelight.Desktop" --configuration Release --verbosity quiet --output "${game%/*}" "$@"; }
+package_game() {
+  local log
+  log=$(publish -p:PublishReadyToRun=true) && return
+  echo "The game could not be compiled ahead of time, and will start more slowly."
+  log=$(publish) || fail "$log"
+}
+
 convert_content() { dotnet "$tools" content build; }
 
 build_code() { when_stale code compile "$root/src" "$root"/Directory.*.props; }
 build_content() { when_stale content convert_content "$root/content" "$root/build/code.stamp"; }
+build_game() { when_stale game package_game "$root/build/code.stamp"; }

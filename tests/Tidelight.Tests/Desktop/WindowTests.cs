@@ -7,9 +7,9 @@ public sealed class WindowTests
     [Fact]
     public void The_real_window_fits_the_display_draws_letterboxed_and_takes_a_click()
     {
-        using var screen = new VirtualScreen();
+        using var screen = new VirtualScreen("1000x688");
         var game = screen.StartGame("--renderer", "cpu", "--language", "English");
-        var window = screen.Do("search --sync --onlyvisible --name ^Tidelight$");
+        var window = screen.FindWindow();
         Assert.Contains("360x640", screen.Do($"getwindowgeometry {window}"));
 
         // At 1000 by 640 the game is shown at half size between two black bars, with the consent form's Accept button here.
@@ -31,7 +31,7 @@ public sealed class WindowTests
     [InlineData("--renderer quill", "quill")]
     public void A_start_that_cannot_work_says_why_and_fails(string arguments, string reason)
     {
-        using var screen = new VirtualScreen(hasDisplay: false);
+        using var screen = new VirtualScreen(size: null);
         var game = screen.StartGame(arguments.Split(' '));
 
         Assert.Contains(reason, game.StandardError.ReadLine());

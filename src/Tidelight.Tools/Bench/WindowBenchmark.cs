@@ -1,0 +1,84 @@
+using Tidelight.Driver;
+
+namespace Tidelight.Tools.Bench;
+
+/// <summary>Measures the real ./play on a virtual screen: its start, its memory and its share of a core. It takes minutes.</summary>
+public sealed class WindowBenchmark : IBenchmark
+{
+    private const string StartShown = "\"step\":\"login\"";
+    private const int Starts = 5;
+    private const int Replays = 10;
+
+    // A reader's first tap completes the line and the second turns to the next.
+    private const double ReadingPace = 0.5;
+    private const double SkimmingPace = 0.08;
+    private const double ScreenChange = 1.5;
+
+    // The first display shows the game pixel for pixel; on the second, the commonest, every picture is scaled.
+    public IEnumerable<Measure> Run() => [.. OnDisplay("720x1328"), .. OnDisplay("1920x1080")];
+
+    private static IEnumerable<Measure> OnDisplay(string size)
+    {
+        using var screen = new VirtualScreen(size);
+        var rehearsal = new Rehearsal(screen.DataFolder);
+        return [.. Start(screen, rehearsal).Concat(Play(screen, rehearsal)).Select(measure => measure with { What = $"{size}: {measure.What}" })];
+    }
+
+    // Medians, which also leave out a first launch that has to build.
+    private static Measure[] Start(VirtualScreen screen, Rehearsal rehearsal)
+    {
+        List<double> firstFrames = [], titles = [];
+        for (var i = 0; i < Starts; i++)
+        {
+            using var run = new WindowRun(screen);
+            titles.Add(run.WaitFor(StartShown) - rehearsal.LogoSeconds);
+            firstFrames.Add(run.SecondsToFirstFrame);
+        }
+        return
+        [
+            new Measure("./play to the first frame", Measure.Percentile(firstFrames, 0.5), "s", AtMost: 0.6),
+            new Measure("./play to Start, less the logo's animation", Measure.Percentile(titles, 0.5), "s", AtMost: 1.2),
+            new Measure("the logo's animation", rehearsal.LogoSeconds, "s", AtMost: 1),
+        ];
+    }
+
+    private static Measure[] Play(VirtualScreen screen, Rehearsal rehearsal)
+    {
+        using var run = new WindowRun(screen);
+        run.WaitFor(StartShown);
+        Follow(rehearsal.ToLobby);
+
+        Follow(rehearsal.ToEpisode);
+        var reading = run.CpuDuring(() => Enumerable.Range(0, 20).ToList().ForEach(_ => run.Tap(rehearsal.OnTheStory, ReadingPace)));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        var resting = run.CpuDuring(() => Thread.Sleep(TimeSpan.FromSeconds(10)));
+        var resident = 0.0;
+        reading = Math.Max(reading, run.CpuDuring(() => ReadToEnd(ReadingPace)));
+        var afterOnePlay = resident;
+
+        for (var i = 0; i < Replays; i++)
+        {
+            Follow(rehearsal.ToEpisode);
+            ReadToEnd(SkimmingPace);
+        }
+        return
+        [
+            new Measure("CPU reading a line a second", reading, "%", AtMost: 30),
+            new Measure("CPU resting on a line, music playing", resting, "%", AtMost: 4),
+            new Measure("resident at the end of the prologue", afterOnePlay, "MB", AtMost: 200),
+            new Measure($"growth over {Replays} more plays of it", resident - afterOnePlay, "MB", AtMost: 10),
+        ];
+
+        void Follow(List<Vector2?> taps)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(ScreenChange));
+            foreach (var tap in taps) run.Tap(tap, ScreenChange);
+        }
+
+        void ReadToEnd(double pace)
+        {
+            run.WaitFor("Episode_end", () => run.Tap(rehearsal.OnTheStory, pace));
+            resident = run.ResidentMegabytes;
+        }
+    }
+}
