@@ -32,6 +32,9 @@ public class SceneDriver : IDisposable
         World.Mixer.Started += clip => Sounds.Add(clip.Name);
     }
 
+    /// <summary>Raised before every frame, once other threads have been waited for.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
@@ -86,6 +89,7 @@ public class SceneDriver : IDisposable
             Task.WaitAny([Task.WhenAll(World.BackgroundWork)], BackgroundPatience) < 0)
             throw Stuck("Work on another thread does not end.");
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Stepping?.Invoke();
         World.Step(seconds);
         Stepped?.Invoke();
         ThrowFailure();

@@ -10,18 +10,18 @@ namespace Tidelight.Tools.Bench;
 internal sealed class Rehearsal
 {
     private const int Episode = Constants.kSTORY_PROLOGUE_INDEX;
+    private const int DiaryPage = 401;
 
     public Rehearsal(string dataFolder)
     {
         // The real run must find nothing that is dated after its own start.
         var options = new DriverOptions { DataFolder = dataFolder, Clock = new FakeTimeProvider(DateTimeOffset.UtcNow.AddMinutes(-5)) };
 
-        // The first reading collects the rewards, whose popups would otherwise interrupt one reading and not the next.
-        using (var first = GameDriver.StartedInLobby(options: options))
+        // With the episode's diary page in hand and the day's reward collected, every reading is like every other.
+        using (var first = GameDriver.AtTitle(account => account.AtScene(1).Settled().Holding(DiaryPage, 1), options))
         {
+            first.Tap("start");
             first.CloseLobbyOffers();
-            OpenEpisode(first);
-            Read(first);
         }
 
         using var game = GameDriver.Start(options);
@@ -37,6 +37,9 @@ internal sealed class Rehearsal
     public List<Vector2?> ToLobby { get; }
 
     public List<Vector2?> ToEpisode { get; }
+
+    /// <summary>How many lines a reading shows.</summary>
+    public int Lines { get; private set; }
 
     /// <summary>Where the episode's one choice has an option, so that tapping there alone leads back to the lobby.</summary>
     public Vector2 OnTheStory { get; private set; }
@@ -68,10 +71,13 @@ internal sealed class Rehearsal
 
     private void Read(GameDriver game)
     {
+        var lines = new HashSet<int>();
+        game.Stepped += () => lines.Add(game.Line);
         game.ReadOn();
         game.RunUntilIdle();
         OnTheStory = ShareOf(game, game.CenterOf(game.Get<UISelect>().Options.Last().Object));
         game.Choose(game.Options[^1]);
         game.FinishEpisode();
+        Lines = lines.Count(line => line > 0);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tidelight.Driver;
 
 namespace Tidelight.Tools.Bench;
@@ -10,9 +11,11 @@ public sealed class WindowBenchmark : IBenchmark
     private const int Replays = 10;
 
     // A reader's first tap completes the line and the second turns to the next.
-    private const double ReadingPace = 0.5;
+    private const double ReadingPace = 0.45;
     private const double SkimmingPace = 0.08;
-    private const double ScreenChange = 1.5;
+    private const int TapsToADialogue = 12;
+
+    private static readonly TimeSpan ScreenChange = TimeSpan.FromSeconds(2);
 
     // The first display shows the game pixel for pixel; on the second, the commonest, every picture is scaled.
     public IEnumerable<Measure> Run() => [.. OnDisplay("720x1328"), .. OnDisplay("1920x1080")];
@@ -49,36 +52,52 @@ public sealed class WindowBenchmark : IBenchmark
         Follow(rehearsal.ToLobby);
 
         Follow(rehearsal.ToEpisode);
-        var reading = run.CpuDuring(() => Enumerable.Range(0, 20).ToList().ForEach(_ => run.Tap(rehearsal.OnTheStory, ReadingPace)));
-        Thread.Sleep(TimeSpan.FromSeconds(5));
-        var resting = run.CpuDuring(() => Thread.Sleep(TimeSpan.FromSeconds(10)));
-        var resident = 0.0;
-        reading = Math.Max(reading, run.CpuDuring(() => ReadToEnd(ReadingPace)));
-        var afterOnePlay = resident;
+        var (watch, firstPeak) = (Stopwatch.StartNew(), 0.0);
+        var reading = run.CpuDuring(() => firstPeak = ReadToEnd(ReadingPace));
+        var pace = rehearsal.Lines / watch.Elapsed.TotalSeconds;
 
+        var (resting, lastPeak) = (0.0, 0.0);
         for (var i = 0; i < Replays; i++)
         {
             Follow(rehearsal.ToEpisode);
-            ReadToEnd(SkimmingPace);
+            if (i == 0) resting = Rest();
+            lastPeak = ReadToEnd(SkimmingPace);
         }
         return
         [
-            new Measure("CPU reading a line a second", reading, "%", AtMost: 30),
+            new Measure("pace of the reading", pace, "lines/s", AtLeast: 1),
+            new Measure("CPU while reading", reading, "%", AtMost: 30),
             new Measure("CPU resting on a line, music playing", resting, "%", AtMost: 4),
-            new Measure("resident at the end of the prologue", afterOnePlay, "MB", AtMost: 200),
-            new Measure($"growth over {Replays} more plays of it", resident - afterOnePlay, "MB", AtMost: 10),
+            new Measure($"most resident in the first {rehearsal.Lines} lines", firstPeak, "MB", AtMost: 200),
+            new Measure($"growth over {Replays} more plays of them", lastPeak - firstPeak, "MB", AtMost: 10),
         ];
 
         void Follow(List<Vector2?> taps)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(ScreenChange));
-            foreach (var tap in taps) run.Tap(tap, ScreenChange);
+            foreach (var tap in taps)
+            {
+                Thread.Sleep(ScreenChange);
+                run.Tap(tap, thenSeconds: 0);
+            }
         }
 
-        void ReadToEnd(double pace)
+        double Rest()
         {
-            run.WaitFor("Episode_end", () => run.Tap(rehearsal.OnTheStory, pace));
-            resident = run.ResidentMegabytes;
+            for (var i = 0; i < TapsToADialogue; i++) run.Tap(rehearsal.OnTheStory, ReadingPace);
+            Thread.Sleep(ScreenChange * 2);
+            return run.CpuDuring(() => Thread.Sleep(TimeSpan.FromSeconds(10)));
+        }
+
+        // Gives the most megabytes that were resident on the way.
+        double ReadToEnd(double secondsPerTap)
+        {
+            var peak = 0.0;
+            run.WaitFor("Episode_end", () =>
+            {
+                run.Tap(rehearsal.OnTheStory, secondsPerTap);
+                peak = Math.Max(peak, run.ResidentMegabytes);
+            });
+            return peak;
         }
     }
 }
