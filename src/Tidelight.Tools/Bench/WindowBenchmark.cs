@@ -18,13 +18,14 @@ public sealed class WindowBenchmark : IBenchmark
     private static readonly TimeSpan ScreenChange = TimeSpan.FromSeconds(2);
 
     // The first display shows the game pixel for pixel; on the second, the commonest, every picture is scaled.
-    public IEnumerable<Measure> Run() => [.. OnDisplay("720x1328"), .. OnDisplay("1920x1080")];
+    public IEnumerable<Measure> Run() => OnDisplay("720x1328").Concat(OnDisplay("1920x1080"));
 
     private static IEnumerable<Measure> OnDisplay(string size)
     {
         using var screen = new VirtualScreen(size);
         var rehearsal = new Rehearsal(screen.DataFolder);
-        return [.. Start(screen, rehearsal).Concat(Play(screen, rehearsal)).Select(measure => measure with { What = $"{size}: {measure.What}" })];
+        foreach (var measure in Start(screen, rehearsal).Concat(Play(screen, rehearsal)))
+            yield return measure with { What = $"{size}: {measure.What}" };
     }
 
     // Medians, which also leave out a first launch that has to build.
@@ -45,7 +46,7 @@ public sealed class WindowBenchmark : IBenchmark
         ];
     }
 
-    private static Measure[] Play(VirtualScreen screen, Rehearsal rehearsal)
+    private static IEnumerable<Measure> Play(VirtualScreen screen, Rehearsal rehearsal)
     {
         using var run = new WindowRun(screen);
         run.WaitFor(StartShown);
@@ -54,23 +55,18 @@ public sealed class WindowBenchmark : IBenchmark
         Follow(rehearsal.ToEpisode);
         var (watch, firstPeak) = (Stopwatch.StartNew(), 0.0);
         var reading = run.CpuDuring(() => firstPeak = ReadToEnd(ReadingPace));
-        var pace = rehearsal.Lines / watch.Elapsed.TotalSeconds;
+        yield return new Measure("pace of the reading", rehearsal.Lines / watch.Elapsed.TotalSeconds, "lines/s", AtLeast: 1);
+        yield return new Measure("CPU while reading", reading, "%", AtMost: 30);
+        yield return new Measure($"most resident in the first {rehearsal.Lines} lines", firstPeak, "MB", AtMost: 200);
 
-        var (resting, lastPeak) = (0.0, 0.0);
+        var lastPeak = 0.0;
         for (var i = 0; i < Replays; i++)
         {
             Follow(rehearsal.ToEpisode);
-            if (i == 0) resting = Rest();
+            if (i == 0) yield return new Measure("CPU resting on a line, music playing", Rest(), "%", AtMost: 4);
             lastPeak = ReadToEnd(SkimmingPace);
         }
-        return
-        [
-            new Measure("pace of the reading", pace, "lines/s", AtLeast: 1),
-            new Measure("CPU while reading", reading, "%", AtMost: 30),
-            new Measure("CPU resting on a line, music playing", resting, "%", AtMost: 4),
-            new Measure($"most resident in the first {rehearsal.Lines} lines", firstPeak, "MB", AtMost: 200),
-            new Measure($"growth over {Replays} more plays of them", lastPeak - firstPeak, "MB", AtMost: 10),
-        ];
+        yield return new Measure($"growth over {Replays} more plays of them", lastPeak - firstPeak, "MB", AtMost: 10);
 
         void Follow(List<Vector2?> taps)
         {

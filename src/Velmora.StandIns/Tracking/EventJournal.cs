@@ -23,7 +23,7 @@ public sealed class EventJournal(string dataFolder)
     public void Write<T>(string sink, string name, IEnumerable<KeyValuePair<string, T>> parameters)
     {
         if (!_consent.Value.IsGiven) return;
-        var line = RecordJson.Write(new { time = Time.UtcNow, sink, name, parameters = new OrderedDictionary<string, T>(parameters) });
+        var line = RecordJson.Write(new Entry<T>(Time.UtcNow, sink, name, new OrderedDictionary<string, T>(parameters)));
         Attempt(() =>
         {
             if (new FileInfo(FilePath) is { Exists: true, Length: >= MaxBytes }) File.Move(FilePath, OlderFilePath, overwrite: true);
@@ -42,6 +42,9 @@ public sealed class EventJournal(string dataFolder)
             Log.Warning($"{FilePath} was not updated: {error.Message}");
         }
     }
+
+    // Named as in the file.
+    private sealed record Entry<T>(DateTimeOffset time, string sink, string name, OrderedDictionary<string, T> parameters);
 
     private sealed class Consent
     {

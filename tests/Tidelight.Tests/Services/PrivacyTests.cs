@@ -102,7 +102,9 @@ public sealed class PrivacyTests : IDisposable
     private void AssertConsent(bool expected)
     {
         EventTrackingManager.Instance.ShowAppOpenAdEvent();
-        Assert.Equal(expected, File.Exists(_game.Service<AnalyticsStandIn>().Journal.FilePath));
+        var journal = _game.Service<AnalyticsStandIn>().Journal.FilePath;
+        Assert.Equal(expected, File.Exists(journal));
+        if (expected) Assert.Contains("App_Opening_Ad_View", File.ReadAllText(journal));
         Assert.Equal((expected, !expected), (_game.Ads.HasUserConsent, _game.Ads.DoNotSell));
         Assert.Equal((expected, false), _game.Service<OfferwallStandIn>().PrivacyPolicy);
     }
