@@ -3,6 +3,9 @@ namespace Tidelight.Tools.Bench;
 /// <summary>A measured figure and the bounds that it should keep to.</summary>
 public sealed record Measure(string What, double Value, string Unit, double? AtMost = null, double? AtLeast = null)
 {
+    /// <summary>The milliseconds of one of 60 frames a second.</summary>
+    public const double FrameBudget = 16.6;
+
     public bool IsMissed => Value > AtMost || Value < AtLeast;
 
     /// <summary>The value that the given share of the samples stay under.</summary>

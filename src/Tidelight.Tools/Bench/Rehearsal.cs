@@ -30,6 +30,7 @@ internal sealed class Rehearsal
         ToLobby = Record(game, game.GetToLobby);
         ToEpisode = Record(game, () => OpenEpisode(game));
         Read(game);
+        BackToLobby = Record(game, game.CloseLobbyOffers);
     }
 
     public float LogoSeconds { get; }
@@ -37,6 +38,8 @@ internal sealed class Rehearsal
     public List<Vector2?> ToLobby { get; }
 
     public List<Vector2?> ToEpisode { get; }
+
+    public List<Vector2?> BackToLobby { get; }
 
     /// <summary>How many lines a reading shows.</summary>
     public int Lines { get; private set; }

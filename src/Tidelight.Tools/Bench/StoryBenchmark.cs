@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Tidelight.Driver;
 using Velmora;
-using Velmora.Driver;
 
 namespace Tidelight.Tools.Bench;
 
@@ -10,13 +8,12 @@ namespace Tidelight.Tools.Bench;
 /// <remarks>The times are medians, which other work on the machine hardly moves.</remarks>
 public sealed class StoryBenchmark : IBenchmark
 {
-    private const double FrameBudget = 16.6;
     private const int EffectFrames = 28;
 
     public IEnumerable<Measure> Run()
     {
         using var game = GameDriver.ForStory();
-        using var screen = new Screen(game);
+        using var screen = new OffscreenWindow(game);
         return [ShowLine(game, screen), Dialogue(game, screen), .. AtRest(game, screen), .. Effects(game, screen)];
     }
 
@@ -29,7 +26,7 @@ public sealed class StoryBenchmark : IBenchmark
 
     private static double Median(IEnumerable<double> samples) => Measure.Percentile(samples, 0.5);
 
-    private static Measure ShowLine(GameDriver game, Screen screen)
+    private static Measure ShowLine(GameDriver game, OffscreenWindow screen)
     {
         var lines = Enumerable.Range(0, 101).Select(i => EffectSamples.Dialogue(2 + i % 2, 4, i % 4 < 2 ? "quay_night" : "archive"));
         game.PlayLines([.. lines]);
@@ -43,7 +40,7 @@ public sealed class StoryBenchmark : IBenchmark
     }
 
     // Dialogue only repaints the letters and the mouth, so the whole screen is painted to time the worst case.
-    private static Measure Dialogue(GameDriver game, Screen screen)
+    private static Measure Dialogue(GameDriver game, OffscreenWindow screen)
     {
         EffectSamples.Start(game, EffectSamples.Dialogue());
         var times = Enumerable.Range(0, 100).Select(_ =>
@@ -55,7 +52,7 @@ public sealed class StoryBenchmark : IBenchmark
     }
 
     // A caption, because a talk box has a bobbing mark and characters blink.
-    private static Measure[] AtRest(GameDriver game, Screen screen)
+    private static Measure[] AtRest(GameDriver game, OffscreenWindow screen)
     {
         var line = EffectSamples.Dialogue();
         (line.CHARACTER, line.SCRIPT.TYPE) = ([], VNScriptData.kTYPE.NoneTalkBox);
@@ -72,7 +69,7 @@ public sealed class StoryBenchmark : IBenchmark
         ];
     }
 
-    private static IEnumerable<Measure> Effects(GameDriver game, Screen screen) => EffectSamples.All().Select(sample =>
+    private static IEnumerable<Measure> Effects(GameDriver game, OffscreenWindow screen) => EffectSamples.All().Select(sample =>
     {
         EffectSamples.Start(game, sample.Line);
 
@@ -84,26 +81,6 @@ public sealed class StoryBenchmark : IBenchmark
             screen.Renderer.Invalidate();
             times.Add(Milliseconds(() => screen.Frame()));
         }
-        return new Measure($"A frame of the {sample.Layer} effect {sample.Effect}", Median(times), "ms", AtMost: FrameBudget);
+        return new Measure($"A frame of the {sample.Layer} effect {sample.Effect}", Median(times), "ms", AtMost: Measure.FrameBudget);
     });
-
-    private sealed class Screen(SceneDriver game) : IDisposable
-    {
-        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(720, 1280));
-
-        public Renderer Renderer { get; } = new(game.World);
-
-        /// <summary>Runs and draws a frame, and tells whether anything was painted.</summary>
-        public bool Frame()
-        {
-            game.World.Step(SceneDriver.FrameTime);
-            return Renderer.Draw(_surface.Canvas, new Area(Vector2.Zero, new Vector2(720, 1280)));
-        }
-
-        public void Dispose()
-        {
-            Renderer.Dispose();
-            _surface.Dispose();
-        }
-    }
 }

@@ -11,11 +11,11 @@ public sealed class WindowBenchmark : IBenchmark
     private const int Replays = 10;
 
     // A reader's first tap completes the line and the second turns to the next.
-    private const double ReadingPace = 0.45;
+    private const double ReadingPace = 0.4;
     private const double SkimmingPace = 0.08;
     private const int TapsToADialogue = 12;
 
-    private static readonly TimeSpan ScreenChange = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ScreenChange = TimeSpan.FromSeconds(1);
 
     // The first display shows the game pixel for pixel; on the second, the commonest, every picture is scaled.
     public IEnumerable<Measure> Run() => OnDisplay("720x1328").Concat(OnDisplay("1920x1080"));
@@ -62,7 +62,8 @@ public sealed class WindowBenchmark : IBenchmark
         var lastPeak = 0.0;
         for (var i = 0; i < Replays; i++)
         {
-            Follow(rehearsal.ToEpisode);
+            Thread.Sleep(ScreenChange);
+            Follow([.. rehearsal.BackToLobby, .. rehearsal.ToEpisode]);
             if (i == 0) yield return new Measure("CPU resting on a line, music playing", Rest(), "%", AtMost: 4);
             lastPeak = ReadToEnd(SkimmingPace);
         }
@@ -80,7 +81,7 @@ public sealed class WindowBenchmark : IBenchmark
         double Rest()
         {
             for (var i = 0; i < TapsToADialogue; i++) run.Tap(rehearsal.OnTheStory, ReadingPace);
-            Thread.Sleep(ScreenChange * 2);
+            Thread.Sleep(ScreenChange * 4);
             return run.CpuDuring(() => Thread.Sleep(TimeSpan.FromSeconds(10)));
         }
 
