@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Tidelight.Server;
 using Velmora;
 
@@ -13,16 +14,32 @@ internal static class Launcher
     {
         var content = FindContent();
         using var log = OpenLog(options.DataFolder);
-        using var window = new GameWindow(options.Renderer, Screen, log);
-        using var server = options.Server != null ? null : GameServer.Start(new ServerOptions
+
+        // What a run had to compile, such as generic code over the game's records, the next one compiles ahead on another core.
+        ProfileOptimization.SetProfileRoot(options.DataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
+
+        // On another thread, so that the server is ready by the time the window has opened and the logo has played.
+        var server = Task.Run(() => options.Server != null ? null : GameServer.Start(new ServerOptions
         {
             ContentFolder = content.Root,
             DataFolder = Path.Combine(options.DataFolder, "server"),
             Log = line => log.Write(LogLevel.Error, line),
-        });
+        }));
+        try
+        {
+            RunWindow(options, content, log, Task.Run(async () => options.Server ?? (await server)!.Url));
+        }
+        finally
+        {
+            server.GetAwaiter().GetResult()?.Dispose();
+        }
+    }
 
+    private static void RunWindow(PlayOptions options, ContentFolder content, LogFile log, Task<Uri> address)
+    {
+        using var window = new GameWindow(options.Renderer, Screen, log);
         var settings = new WorldSettings(window, content, options.DataFolder) { ScreenSize = Screen, Language = DeviceLanguage() };
-        var address = Task.FromResult(options.Server ?? server!.Url);
         using var world = new World(GameSetup.Configure(settings, address, options.Server?.Authority ?? "local"));
         if (options.Language != null) LocalizationSettings.Instance.SetLanguage(options.Language);
         world.Templates.Find("Scenes/Main")!.Instantiate();

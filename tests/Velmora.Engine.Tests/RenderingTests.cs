@@ -114,10 +114,12 @@ public sealed class RenderingTests : IDisposable
     {
         var assets = _game.World.Assets;
         assets.Pictures.Bound = 3 * 4 * 16;
+        var grounds = new Dictionary<byte, Texture>();
         var picture = _game.Build("""<Picture size="50" />""").Get<Picture>()!;
         foreach (var key in new byte[] { 1, 2, 3, 4, 5, 6, 1 })
         {
-            picture.Texture = assets.Compose(key, 4, 4, () => [.. Enumerable.Repeat(new Pixel(key, 0, 0, 255), 16)]);
+            if (!grounds.ContainsKey(key)) grounds[key] = Texture.FromPixels(4, 4, [.. Enumerable.Repeat(new Pixel(key, 0, 0, 255), 16)]);
+            picture.Texture = assets.Compose(grounds[key], grounds[key], 0, 0, static (ground, _, _) => ground);
             Assert.Equal(key, At(_game.Capture(), 0, 0).R);
             Assert.True(assets.Pictures.Bytes <= assets.Pictures.Bound);
         }

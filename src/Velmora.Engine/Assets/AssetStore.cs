@@ -33,13 +33,19 @@ public sealed class AssetStore : IDisposable
     public void AddResource(string file, byte[] bytes) => _resources.Add(file, bytes);
 
     /// <summary>
-    /// A nameless texture that is worked out from others. An equal key gives the same texture, and its pixels are
-    /// cached, dropped and made again like those of a file.
+    /// A nameless copy of a texture with a patch blended into it, pixel by pixel, that far from its bottom left. Equal arguments
+    /// give the same texture, and its pixels are cached, dropped and made again like those of a file.
     /// </summary>
-    public Texture Compose(object key, int width, int height, Func<Pixel[]> makePixels)
+    /// <param name="ground">The texture to copy.</param>
+    /// <param name="patch">What falls outside the ground is left out.</param>
+    /// <param name="left">The ground's column under the patch's first.</param>
+    /// <param name="bottom">The ground's row under the patch's lowest.</param>
+    /// <param name="blend">Gives the new pixel from the ground's, the patch's and the patch's column.</param>
+    public Texture Compose(Texture ground, Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
     {
+        var key = (ground, patch, left, bottom, blend);
         if (!_composed.TryGetValue(key, out var texture))
-            _composed[key] = texture = new Texture("", width, height, Pictures, () => Texture.ToImage(width, height, makePixels()));
+            _composed[key] = texture = new Texture("", ground.Width, ground.Height, Pictures, () => ground.Patched(patch, left, bottom, blend));
         return texture;
     }
 

@@ -71,6 +71,21 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Fills a rounded rectangle with a colour that shades into another at its bottom.</summary>
+    public void DrawShaded(SKRect rect, float radius, Color top, Color bottom)
+    {
+        if (IsOnProcessor && _toPixels.M12 == 0)
+        {
+            DrawBands(rect, radius, top, bottom);
+            return;
+        }
+        using var shade = SKShader.CreateLinearGradient(
+            new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        var brush = Brush(Color.White);
+        brush.Shader = shade;
+        Canvas.DrawRoundRect(rect, radius, radius, brush);
+    }
+
     /// <summary>Erases what has been drawn in the current layer wherever the texture is transparent.</summary>
     public void KeepOnly(Texture texture, Area area)
     {
@@ -99,6 +114,30 @@ internal sealed class Painter : IDisposable
     }
 
     public void Dispose() => _paint.Dispose();
+
+    // A plain band for each step of the colour looks the same as a gradient, and takes the processor a fraction of the time.
+    private void DrawBands(SKRect rect, float radius, Color top, Color bottom)
+    {
+        var (from, to) = (new Vector4(top.R, top.G, top.B, top.A), new Vector4(bottom.R, bottom.G, bottom.B, bottom.A));
+        var change = Vector4.Abs(to - from) * byte.MaxValue;
+        var steps = MathF.Max(MathF.Max(change.X, change.Y), MathF.Max(change.Z, change.W));
+        var bands = (int)MathF.Min(steps, rect.Height * MathF.Abs(_toPixels.M22)) + 1;
+        var (visible, brush) = (Canvas.LocalClipBounds, Brush(top));
+        for (var i = 0; i < bands; i++)
+        {
+            // The outer bands reach beyond the shape, so that its soft edge is not cut.
+            var upper = i == 0 ? visible.Top : rect.Top + rect.Height * i / bands;
+            var lower = i == bands - 1 ? visible.Bottom : rect.Top + rect.Height * (i + 1) / bands;
+            if (lower <= visible.Top || upper >= visible.Bottom) continue;
+            var color = Vector4.Lerp(from, to, (i + 0.5f) / bands);
+            brush.ColorF = new SKColorF(color.X, color.Y, color.Z, color.W);
+            var corner = upper > rect.Top + radius && lower < rect.Bottom - radius ? 0 : radius;
+            Canvas.Save();
+            Canvas.ClipRect(new SKRect(visible.Left, upper, visible.Right, lower));
+            Canvas.DrawRoundRect(rect, corner, corner, brush);
+            Canvas.Restore();
+        }
+    }
 
     private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false)
     {

@@ -10,7 +10,7 @@ public sealed class PictureCache
     private bool _isReleaseWanted;
 
     /// <summary>The bytes that may stay decoded; pictures that are on the screen are kept even beyond it.</summary>
-    public long Bound { get; set; } = 48 * Megabyte;
+    public long Bound { get; set; } = 32 * Megabyte;
 
     public long Bytes { get; private set; }
 

@@ -101,13 +101,40 @@ public sealed class Texture
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec == null || codec.Info.Width > maxSide || codec.Info.Height > maxSide) return null;
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height);
+        using var memory = SKData.Create(info.BytesSize);
+        if (codec.GetPixels(info, memory.Data) != SKCodecResult.Success) return null;
 
         // An opaque picture is copied instead of blended, and hides what lies under it.
-        using var pixels = bitmap.PeekPixels();
-        using var known = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(known);
+        using var pixels = new SKPixmap(info, memory.Data);
+        return SKImage.FromPixels(pixels.ComputeIsOpaque() ? info.WithAlphaType(SKAlphaType.Opaque) : info, memory, info.RowBytes);
+    }
+
+    // Only the pixels under the patch are converted there and back: a whole character's would take longer than a frame.
+    internal unsafe SKImage Patched(Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
+        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var place = SKRectI.Create(left, Height - bottom - patch.Height, patch.Width, patch.Height);
+        using var whole = bitmap.PeekPixels();
+        if (SKRectI.Intersect(place, whole.Rect) is { Width: > 0, Height: > 0 } shared)
+        {
+            var (over, pixels) = (patch.GetPixels(), new Pixel[shared.Width * shared.Height]);
+            fixed (Pixel* start = pixels)
+            {
+                using var part = whole.ExtractSubset(shared)!;
+                using var readable = new SKPixmap(Readable(shared.Width, shared.Height), (nint)start);
+                part.ReadPixels(readable);
+                for (var i = 0; i < pixels.Length; i++)
+                {
+                    var (column, row) = (shared.Left - left + i % shared.Width, place.Bottom - 1 - shared.Top - i / shared.Width);
+                    pixels[i] = blend(pixels[i], over[row * patch.Width + column], column);
+                }
+                readable.ReadPixels(part);
+            }
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     private Area FindInkedShare()

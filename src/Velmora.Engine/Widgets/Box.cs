@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velmora.Engine.Widgets;
 
 /// <summary>A plain or rounded rectangle, sharp at any size and density.</summary>
@@ -45,16 +43,8 @@ public sealed class Box : Widget
     {
         var rect = Painter.ToRect(Area);
         var radius = MathF.Min(Radius, MathF.Min(rect.Width, rect.Height) / 2);
-        using var shade = PaintTo is { } bottom
-            ? SKShader.CreateLinearGradient(
-                new SKPoint(0, rect.Top),
-                new SKPoint(0, rect.Bottom),
-                [(Paint * painter.Tint).ToSkia(), (bottom * painter.Tint).ToSkia()],
-                SKShaderTileMode.Clamp)
-            : null;
-        var brush = painter.Brush(shade == null ? Paint * painter.Tint : Color.White);
-        brush.Shader = shade;
-        painter.Canvas.DrawRoundRect(rect, radius, radius, brush);
+        if (PaintTo is { } bottom) painter.DrawShaded(rect, radius, Paint * painter.Tint, bottom * painter.Tint);
+        else painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Brush(Paint * painter.Tint));
 
         if (Border <= 0) return;
         rect.Inflate(-Border / 2, -Border / 2);

@@ -39,24 +39,14 @@ public class UIBaseCharacterSlot : UIBaseVNSlot
     private VNCharacterData Data => m_Data ?? throw new InvalidOperationException("The slot shows no character.");
 
     /// <summary>The body with the face painted in, the face's centre that far from the middle of the body's top edge.</summary>
-    public static Texture CombineTextures(Texture body, Texture face, int facePosX, int facePosY) =>
-        World.Current.Assets.Compose((body, face, facePosX, facePosY), body.Width, body.Height, () =>
-        {
-            var left = (int)MathF.Ceiling((body.Width - face.Width) * 0.5f) + facePosX;
-            var bottom = (int)MathF.Ceiling(body.Height - face.Height * 0.5f) + facePosY + (body.Height + face.Height) % 2;
-            var (pixels, patch) = (body.GetPixels(), face.GetPixels());
+    public static Texture CombineTextures(Texture body, Texture face, int facePosX, int facePosY)
+    {
+        var left = (int)MathF.Ceiling((body.Width - face.Width) * 0.5f) + facePosX;
+        var bottom = (int)MathF.Ceiling(body.Height - face.Height * 0.5f) + facePosY + (body.Height + face.Height) % 2;
 
-            // The face's first column is left out, and so is whatever falls outside the body.
-            for (var row = Math.Max(0, -bottom); row < Math.Min(face.Height, body.Height - bottom); row++)
-            {
-                for (var column = Math.Max(1, -left); column < Math.Min(face.Width, body.Width - left); column++)
-                {
-                    ref var pixel = ref pixels[(bottom + row) * body.Width + left + column];
-                    pixel = Blend(pixel, patch[row * face.Width + column]);
-                }
-            }
-            return pixels;
-        });
+        // The face's first column is left out.
+        return World.Current.Assets.Compose(body, face, left, bottom, static (main, append, column) => column == 0 ? main : Blend(main, append));
+    }
 
     /// <param name="data">The character.</param>
     /// <param name="depth">The layer's depth plus the slot's place, for derived slots.</param>
