@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime;
 using Tidelight.Server;
 using Velmora;
 
@@ -14,10 +13,6 @@ internal static class Launcher
     {
         var content = FindContent();
         using var log = OpenLog(options.DataFolder);
-
-        // What a run had to compile, such as generic code over the game's records, the next one compiles ahead on another core.
-        ProfileOptimization.SetProfileRoot(options.DataFolder);
-        ProfileOptimization.StartProfile("startup.profile");
 
         // On another thread, so that the server is ready by the time the window has opened and the logo has played.
         var server = Task.Run(() => options.Server != null ? null : GameServer.Start(new ServerOptions

@@ -34,7 +34,8 @@ public sealed class PacketManager : SingletonGameObject<PacketManager>
     }
 
     // The head stays queued while it runs, so that a callback's own packet lines up behind it.
-    protected override void OnUpdate()
+    // Late in the frame, so that the next packet starts in the frame in which the last one ended.
+    protected override void OnLateUpdate()
     {
         if (m_IsDownloading || !m_Queue.TryPeek(out var head)) return;
         m_IsDownloading = true;
