@@ -1,3 +1,5 @@
+using Tidelight.Driver;
+
 namespace Tidelight.Tests;
 
 public sealed class WindowTests
