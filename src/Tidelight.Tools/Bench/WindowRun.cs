@@ -51,7 +51,7 @@ internal sealed class WindowRun : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience && !_game.HasExited;)
         {
-            if (File.Exists(_journal) && File.ReadLines(_journal).FirstOrDefault(line => line.Contains(text) && line.EndsWith('}')) is { } found)
+            if (File.Exists(_journal) && File.ReadLines(_journal).FirstOrDefault(IsAwaited) is { } found)
             {
                 File.Delete(_journal);
                 return (JsonElement.Parse(found).GetProperty("time").GetDateTimeOffset() - _launched).TotalSeconds;
@@ -61,6 +61,9 @@ internal sealed class WindowRun : IDisposable
         }
         _game.Kill();
         throw new ToolException($"The game in the window did not get to {text}. {_game.StandardError.ReadToEnd()}");
+
+        // The social network's stand-in repeats each event some time later.
+        bool IsAwaited(string line) => line.Contains("\"sink\":\"analytics\"") && line.Contains(text) && line.EndsWith('}');
     }
 
     /// <summary>Taps a share of the screen, or else presses the back key, and then waits.</summary>
