@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Rendering;
 
-/// <summary>Keeps the decoded pictures under a memory bound by dropping those that have gone undrawn the longest.</summary>
+/// <summary>Keeps the decoded pictures under a memory bound by dropping large ones that have long gone undrawn.</summary>
 public sealed class PictureCache
 {
     private const long Megabyte = 1 << 20;
@@ -31,11 +31,11 @@ public sealed class PictureCache
     {
         var bound = _isReleaseWanted ? Bound * 2 / 3 : Bound;
         _isReleaseWanted = false;
-        while (Bytes > bound && _decoded.MinBy(static texture => texture.LastUsed) is { } oldest && oldest.LastUsed < _frame)
+        while (Bytes > bound && LeastWorthKeeping() is { } texture)
         {
-            _decoded.Remove(oldest);
-            Bytes -= oldest.ByteSize;
-            oldest.Release();
+            _decoded.Remove(texture);
+            Bytes -= texture.ByteSize;
+            texture.Release();
         }
         _frame++;
     }
@@ -46,4 +46,9 @@ public sealed class PictureCache
         _decoded.Clear();
         Bytes = 0;
     }
+
+    // By age alone, every episode's backgrounds would push out the small sprites that each screen needs again.
+    private Texture? LeastWorthKeeping() => _decoded
+        .Where(texture => texture.LastUsed < _frame)
+        .MaxBy(texture => Math.Sqrt(_frame - texture.LastUsed) * texture.ByteSize);
 }
