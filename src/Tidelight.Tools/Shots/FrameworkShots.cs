@@ -3,7 +3,7 @@ using Velmora;
 
 namespace Tidelight.Tools.Shots;
 
-/// <summary>The popups, the toast, and a page of the shared styles.</summary>
+/// <summary>The popups, the notice board, the toast, and a page of the shared styles.</summary>
 public sealed class FrameworkShots : IShotSet
 {
     private const string StyleSampler = """
@@ -31,7 +31,7 @@ public sealed class FrameworkShots : IShotSet
 
     public void Take(Photographer photographer)
     {
-        using var game = GameDriver.OnEmptyStage(photographer.Device);
+        using var game = GameDriver.SignedIn(options: photographer.Device);
         game.Build(StyleSampler, GameManager.Instance.GetUIRoot());
         game.Step();
         photographer.Take(game, "styles");
@@ -39,6 +39,16 @@ public sealed class FrameworkShots : IShotSet
         PopupManager.Instance.ShowLocalYesNoPopup(1800, isDontEscapeEvent: false, null);
         game.RunUntilIdle();
         photographer.Take(game, "popup");
+        game.Back();
+
+        GameManager.Instance.Push<UIQuitPopup>(popup => popup.UpdateUI([], null), "Prefabs/UI/QuitPopup/UIQuitPopup");
+        game.RunUntilIdle();
+        photographer.Take(game, "quit");
+        game.Back();
+
+        NetworkManager.Instance.ReqGetNoticeData();
+        game.RunUntilIdle();
+        photographer.Take(game, "notices");
         game.Back();
 
         UIToast.Take()!.Show(1820);
