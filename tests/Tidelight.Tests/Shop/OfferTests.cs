@@ -24,7 +24,7 @@ public sealed class OfferTests
 
         OpenSpecial(game, isTimeSale);
         Assert.False(game.Sees("left"));
-        game.Tap("Closed");
+        game.Tap("No longer on sale");
         game.RunUntilIdle();
         Assert.True(game.Sees("This offer has ended."));
         Assert.Equal(200 - price, game.Diamonds);
