@@ -8,6 +8,7 @@ public sealed class UIItemInfoPopup : SLayer
 
     private const float kITEM_CORRECTION_Y = 0.8f;
     private const float kREWARD_ITEM_CORRECTION_Y = 0.7f;
+    private const float kSCREEN_MARGIN = 16;
 
     private SceneObject m_RootOfReward = null!;
     private SceneObject m_RootOfItem = null!;
@@ -70,8 +71,8 @@ public sealed class UIItemInfoPopup : SLayer
         var half = (int)m_SpriteOfRewardInfoBG.Width / 2;
         var place = touch + new Vector2(touch.X >= 0 ? -half : half, lift * panel.Height);
 
-        // Above a cell in the top rows there is no room.
-        var room = (game.GameScreenSize * game.Ratio - panel.Size) / 2;
+        // Above a cell in the top rows there is no room; the tooltip then keeps a margin from the screen's edge.
+        var room = (game.GameScreenSize * game.Ratio - panel.Size) / 2 - new Vector2(kSCREEN_MARGIN);
         Transform.Position = Vector2.Clamp(place, -room, room);
     }
 }
