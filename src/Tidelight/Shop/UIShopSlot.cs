@@ -24,6 +24,7 @@ public sealed class UIShopSlot : SObject
     private UIPriceTag m_Price = null!;
     private SceneObject m_RootOfSubscribe = null!;
     private Label m_LabelOfSubscribe = null!;
+    private SceneObject m_RootOfTopic = null!;
     private Label m_LabelOfTopic = null!;
     private Sprite m_SpriteOfPackage = null!;
     private Sprite m_SpriteOfPackagePurchase = null!;
@@ -96,6 +97,7 @@ public sealed class UIShopSlot : SObject
 
         var isFollow = kFOLLOW_TEXTS.TryGetValue(m_ShopData.INDEX, out var follow);
         m_RootOfSubscribe.SetActive(isFollow);
+        m_RootOfTopic.SetActive(isFollow);
         m_SpriteOfPurchase.Object.SetActive(!isFollow);
         if (isFollow)
         {
