@@ -5,6 +5,9 @@ public sealed class UIDebug : UIBaseVNDebug
 {
     public enum kNOTIFY { UpdateAdIgnore }
 
+    // From just under the top bar to the screen's edge.
+    private static readonly Vector2 kTOPBAR_ROOM = new(0, 100);
+
     private Widget m_SpriteOfProgress = null!;
     private Label m_LabelOfIndex = null!;
     private Label m_LabelOfDirectionName = null!;
@@ -27,8 +30,7 @@ public sealed class UIDebug : UIBaseVNDebug
     public override void Show()
     {
         base.Show();
-        var isRaised = !StoryBanner.IsPrologueOrSpecial(StoryManager.Instance.GetCurrentDirection());
-        Transform.Position = isRaised ? m_PrevPos + StoryBanner.Offset : m_PrevPos;
+        Place();
     }
 
     public override void Hide()
@@ -39,10 +41,20 @@ public sealed class UIDebug : UIBaseVNDebug
 
     public override void Notify(Enum value)
     {
-        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore) Transform.Position = m_PrevPos;
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore) Place();
     }
 
     public override void DisposeObject() { }
+
+    // Under the top bar, or above it while episodes leave room for the banner. Without the top bar, as in the prologue, the
+    // bar keeps to the edge rather than float over the scene.
+    private void Place()
+    {
+        var lift = !GameManager.Instance.IsActive<UITopbar>() ? kTOPBAR_ROOM
+            : StoryBanner.IsPrologueOrSpecial(StoryManager.Instance.GetCurrentDirection()) ? Vector2.Zero
+            : StoryBanner.Offset;
+        Transform.Position = m_PrevPos + lift;
+    }
 
     public override void FinishDirection() { }
 
