@@ -168,6 +168,17 @@ public sealed class ReadingTests
     }
 
     [Fact]
+    public void Progress_bar_keeps_to_the_top_edge_of_the_prologue_that_plays_while_loading()
+    {
+        using var game = GameDriver.Start();
+        game.StartUpUntil(() => game.Find<UIScript>() != null);
+        game.ReadOn(toLine: 2);
+        Assert.False(GameManager.Instance.IsActive<UITopbar>());
+        var line = game.Get<UIDebug>().Object.GetInChildren<Box>().First();
+        Assert.InRange(game.CenterOf(line.Object).Y, 1280 - 16, 1280);
+    }
+
+    [Fact]
     public void Music_fade_halves_the_volume_in_a_second_and_ends_with_the_episode()
     {
         using var game = GameDriver.AtLine(1010, 2);
