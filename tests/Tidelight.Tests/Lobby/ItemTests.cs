@@ -61,6 +61,14 @@ public sealed class ItemTests
         Assert.Equal(tooltip != null, game.Find<UIItemInfoPopup>() != null);
         if (tooltip != null) Assert.True(game.Sees(tooltip));
         Assert.All(game.Labels, label => Assert.InRange(game.CenterOf(label.Object).Y, 0, 1280));
+        if (game.Find<UIItemInfoPopup>() is { } shown)
+        {
+            // Held at the top right, the tooltip keeps a margin from both edges.
+            var frame = shown.Object.GetInChildren<Box>().First(box => box.Object.IsActive);
+            var (middle, half) = (game.CenterOf(frame.Object), frame.Size / 2);
+            Assert.InRange(middle.Y + half.Y, 0, 1280 - 16);
+            Assert.InRange(middle.X + half.X, 0, 720 - 16);
+        }
 
         game.Release(game.CenterOf(cell.Object));
         Assert.Null(game.Find<UIItemInfoPopup>());
