@@ -22,7 +22,7 @@ public static class ShotsCommand
         command.SetAction(result =>
         {
             var takers = result.GetValue(scripts) is { Length: > 0 } chosen
-                ? ScriptShots.Find(chosen).Select(row => (Name: row.DIRECTION_FILE, Take: (Action<Photographer>)(photographer => ScriptShots.Take(photographer, row))))
+                ? ScriptShots.Find(chosen)
                 : Discovered<IShotSet>.Create("Shots", result.GetValue(sets))
                     .Select(set => (set.Name, Take: (Action<Photographer>)set.Instance.Take));
             var jobs =
