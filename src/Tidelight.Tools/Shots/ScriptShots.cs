@@ -11,6 +11,8 @@ public static class ScriptShots
 
     private const float LongestEffect = 10;
     private const float Frame = 0.1f;
+    private const float BlinkStep = 0.05f;
+    private const float LongestBlink = 1;
 
     /// <summary>The shot takers of the named scripts; a gift talk has no lines of its own to read.</summary>
     public static List<(string Name, Action<Photographer> Take)> Find(string[] names)
@@ -58,6 +60,10 @@ public static class ScriptShots
             if (!isReading() || !GameManager.Instance.IsActive<UIScript>() || !shot.Add(game.Line)) return;
             for (var waited = 0f; waited < LongestEffect && game.Story.IsEnableDirection(); waited += Frame) game.Run(Frame);
             game.Run(Frame);
+
+            // A face is judged with its eyes open.
+            for (var waited = 0f; waited < LongestBlink && game.World.FindAll<UICharacterSlot>().Any(slot => slot.IsBlinking); waited += BlinkStep)
+                game.Run(BlinkStep);
             photographer.Take(game, $"{game.Line:000}");
         };
     }
