@@ -20,6 +20,9 @@ public sealed partial class GameDriver
     /// <summary>The index of the script line that is shown.</summary>
     public int Line => Story.GetCurrentIndex();
 
+    /// <summary>Called on a line before the tap that reads on from it.</summary>
+    public Action? BeforeReadingOn { get; set; }
+
     /// <summary>The indexes of the options that are shown, from the top.</summary>
     public List<int> Options => [.. Find<UISelect>()?.Options.Select(button => button.GetData()!.SELECT_INDEX) ?? []];
 
@@ -101,7 +104,11 @@ public sealed partial class GameDriver
             else if (StopAt(toLine) is { } stop) return stop;
             else if (CanTap("readDiary")) ReadNewDiaryPage();
             else if (GameManager.Instance.IsActivePopup()) throw Stuck("A popup interrupts the story.");
-            else TapStory();
+            else
+            {
+                BeforeReadingOn?.Invoke();
+                TapStory();
+            }
         }
         throw Stuck($"The story does not get past line {Line}.");
     }

@@ -64,14 +64,20 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Gets to the login popup, or to Start after an automatic sign-in, reading any built-in prologue.</summary>
-    public void GetPastLoading()
+    /// <param name="place">The place of the option to take where the built-in prologue offers a choice, from 0; past the last,
+    /// the last.</param>
+    public void GetPastLoading(int place = 0)
     {
         StartUpUntil(() => IsLoadingOver() || Find<UIScript>() != null);
         for (var taps = 0; !IsLoadingOver() && !Config.CLEAR_PROL; taps++)
         {
             if (taps == MostTapsInAnEpisode) throw Stuck("The built-in prologue does not end.");
-            if (Options is [var first, ..]) Choose(first);
-            else TapStory();
+            if (Options is { Count: > 0 } options) Choose(options[Math.Min(place, options.Count - 1)]);
+            else
+            {
+                BeforeReadingOn?.Invoke();
+                TapStory();
+            }
         }
         StartUpUntil(IsLoadingOver);
         RunUntilIdle();

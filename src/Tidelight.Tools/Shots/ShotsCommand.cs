@@ -17,11 +17,16 @@ public static class ShotsCommand
         var languages = new Option<string[]>("--language") { Description = "Only this language." }.AcceptOnlyFromAmong(Languages);
         var heights = new Option<int[]>("--height") { Description = "Only this screen height." };
         var scale = new Option<float>("--scale") { Description = "Pixels per device pixel.", DefaultValueFactory = _ => 1 };
-        var command = new Command("shots", "Renders the game's screens to PNG files.") { folder, sets, languages, heights, scale };
+        var scripts = new Option<string[]>("--script") { Description = "Every line of this script as a player reads it, in place of the sets." };
+        var command = new Command("shots", "Renders the game's screens to PNG files.") { folder, sets, scripts, languages, heights, scale };
         command.SetAction(result =>
         {
+            var takers = result.GetValue(scripts) is { Length: > 0 } chosen
+                ? ScriptShots.Find(chosen)
+                : Discovered<IShotSet>.Create("Shots", result.GetValue(sets))
+                    .Select(set => (set.Name, Take: (Action<Photographer>)set.Instance.Take));
             var jobs =
-                from set in Discovered<IShotSet>.Create("Shots", result.GetValue(sets))
+                from set in takers.ToList()
                 from language in OrAll(result.GetValue(languages), Languages)
                 from height in OrAll(result.GetValue(heights), Heights)
                 select (set, language, height);
@@ -34,7 +39,7 @@ public static class ShotsCommand
                 var photographer = new Photographer(device, path, job.set.Name, result.GetValue(scale));
                 try
                 {
-                    job.set.Instance.Take(photographer);
+                    job.set.Take(photographer);
                 }
                 catch (Exception error)
                 {

@@ -49,6 +49,9 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
 
     public int GetCharacterCode() => m_Data?.CODE ?? 0;
 
+    /// <summary>Whether the eyes are shut for a blink just now.</summary>
+    public bool IsBlinking => m_Animation.Playing is { Name: nameof(kANIMATION.Eyes), Time: < kBLINK_LENGTH };
+
     public override void UpdateUI(VNCharacterData data, int depth)
     {
         (m_FaceNum, m_Panel.Depth, Transform.Yaw) = (data.FACE, depth, 0);
