@@ -57,6 +57,9 @@ public sealed class AssetStore : IDisposable
     /// <summary>Lets go of decoded pictures that nothing shows any more.</summary>
     public void ReleaseUnused() => Pictures.ReleaseUnused();
 
+    /// <summary>Lets go of decoded pictures that nothing shows any more, and of other spare memory; for when a screen closes.</summary>
+    public void HandBackMemory() => Pictures.HandBackMemory();
+
     public void Dispose()
     {
         foreach (var bundle in Bundles.ToList()) bundle.Unload();

@@ -35,6 +35,9 @@ public sealed class Texture
 
     internal long LastUsed { get; set; }
 
+    /// <summary>Whether the picture was decoded ahead and has not been drawn since.</summary>
+    internal bool IsAwaited { get; set; }
+
     internal long ByteSize => 4L * Width * Height;
 
     internal SKImage Image
@@ -177,7 +180,7 @@ public sealed class Texture
         }
         _decoding = null;
         _image = OrPlaceholder(decoding.Result);
-        _cache?.Use(this, isNew: true);
+        _cache?.Adopt(this);
     }
 
     private SKImage OrPlaceholder(SKImage? image)
