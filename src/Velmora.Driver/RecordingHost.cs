@@ -23,6 +23,9 @@ public sealed class RecordingHost : IHost
 
     public void SetKeepAwake(bool keepAwake) { }
 
+    // The process belongs to the tests or tools, whose memory is not the game's.
+    public void HandBackMemory() { }
+
     public void Log(LogLevel level, string message, Exception? error)
     {
         (level == LogLevel.Error ? Errors : level == LogLevel.Warning ? Warnings : Infos).Add(message);

@@ -125,6 +125,36 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_trim_spares_pictures_just_drawn_and_those_decoded_ahead_until_they_are_drawn()
+    {
+        var assets = _game.World.Assets;
+        foreach (var (name, color) in new[] { ("Shown", Red), ("Ahead", Green) })
+            assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(color, 256)]).EncodePng());
+        var (shown, ahead, bytes) = (assets.Load<Texture>("Shown")!, assets.Load<Texture>("Ahead")!, 16 * 16 * 4);
+        assets.Pictures.Bound = 2 * bytes;
+
+        // The decoding is waited for before the next frame, and its pixels join the cache in it.
+        ahead.DecodeAhead();
+        _game.Step();
+        Assert.Equal(bytes, assets.Pictures.Bytes);
+
+        var picture = _game.Build("""<Picture size="50" />""").Get<Picture>()!;
+        picture.Texture = shown;
+        for (var frame = 0; frame < 10; frame++) _game.Capture();
+        picture.Texture = null;
+        for (var frame = 0; frame <= 30; frame++)
+        {
+            assets.ReleaseUnused();
+            _game.Capture();
+            Assert.Equal(frame < 30 ? 2 * bytes : bytes, assets.Pictures.Bytes);
+        }
+
+        picture.Texture = ahead;
+        Assert.Equal(Green, At(_game.Capture(), 0, 0));
+        Assert.Equal(bytes, assets.Pictures.Bytes);
+    }
+
     [Theory]
     [InlineData(MaterialKind.Blur, "_Distance", 0.02f)]
     [InlineData(MaterialKind.Refraction, "_Magnitude", 0.1f)]

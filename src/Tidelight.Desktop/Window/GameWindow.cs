@@ -90,6 +90,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void Log(LogLevel level, string message, Exception? error) => _log.Write(level, message);
 
+    public void HandBackMemory() => SpareMemory.HandBack();
+
     public void Dispose()
     {
         _surface.Dispose();

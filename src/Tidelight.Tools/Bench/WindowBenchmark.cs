@@ -53,19 +53,22 @@ public sealed class WindowBenchmark : IBenchmark
         Follow(rehearsal.ToLobby);
 
         Follow(rehearsal.ToEpisode);
-        var (watch, firstPeak) = (Stopwatch.StartNew(), 0.0);
-        var reading = run.CpuDuring(() => firstPeak = ReadToEnd(ReadingPace));
+        var (watch, readingPeak) = (Stopwatch.StartNew(), 0.0);
+        var reading = run.CpuDuring(() => readingPeak = ReadToEnd(ReadingPace));
         yield return new Measure("pace of the reading", rehearsal.Lines / watch.Elapsed.TotalSeconds, "lines/s", AtLeast: 1);
         yield return new Measure("CPU while reading", reading, "%", AtMost: 30);
-        yield return new Measure($"most resident in the first {rehearsal.Lines} lines", firstPeak, "MB", AtMost: 200);
+        yield return new Measure($"most resident in the first {rehearsal.Lines} lines", readingPeak, "MB", AtMost: 200);
 
-        var lastPeak = 0.0;
-        for (var i = 0; i < Replays; i++)
+        // Growth is counted from the first skim: a reading lets more decoded pictures age out of the cache between its lines, so
+        // that against it any skim would show the difference of pace rather than growth.
+        var (firstPeak, lastPeak) = (0.0, 0.0);
+        for (var i = 0; i <= Replays; i++)
         {
             Thread.Sleep(ScreenChange);
             Follow([.. rehearsal.BackToLobby, .. rehearsal.ToEpisode]);
             if (i == 0) yield return new Measure("CPU resting on a line, music playing", Rest(), "%", AtMost: 4);
             lastPeak = ReadToEnd(SkimmingPace);
+            if (i == 0) firstPeak = lastPeak;
         }
         yield return new Measure($"growth over {Replays} more plays of them", lastPeak - firstPeak, "MB", AtMost: 10);
 

@@ -34,6 +34,8 @@ public abstract class AssetSource(PictureCache pictures)
 
     private protected abstract Stream Open(string file);
 
+    private protected abstract long SizeOf(string file);
+
     /// <summary>A path at which another program can read the file.</summary>
     private protected abstract string PathOnDisk(string file);
 
@@ -49,12 +51,13 @@ public abstract class AssetSource(PictureCache pictures)
         _ => null,
     };
 
+    // Of the size that it will have: a growing buffer would leave a trail of large arrays behind.
     private byte[] Read(string file)
     {
         using var stream = Open(file);
-        using var bytes = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);
-        stream.CopyTo(bytes);
-        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
+        var bytes = new byte[SizeOf(file)];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     // Only the header is read now; the pixels wait until they are drawn.
@@ -64,13 +67,20 @@ public abstract class AssetSource(PictureCache pictures)
         using (var stream = Open(file)) stream.ReadExactly(header);
         if (!header[12..].StartsWith("IHDR"u8)) throw new InvalidDataException("It is not a PNG file.");
         var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
-        return new Texture(NameOf(file), width, height, pictures, () => Decode(file));
+        return new Texture(NameOf(file), width, height, pictures, () => ReadPicture(file));
     }
 
-    private SKImage Decode(string file)
+    // The file is read here, as the source may only be read on one thread, and decoded wherever the result is called.
+    private Func<SKImage?> ReadPicture(string file)
     {
-        if (Has(file) && Texture.DecodeImage(Read(file)) is { } image) return image;
-        Log.Error($"The picture {file} is damaged or no longer loaded.");
-        return Texture.ToImage(1, 1, [default]);
+        if (!Has(file)) return () => null;
+
+        // Outside the managed heap: an array for each picture would pile up there until the next full collection.
+        var bytes = SKData.Create(SizeOf(file));
+        using (var stream = Open(file)) stream.ReadExactly(Texture.Writable(bytes));
+        return () =>
+        {
+            using (bytes) return Texture.DecodeImage(bytes);
+        };
     }
 }

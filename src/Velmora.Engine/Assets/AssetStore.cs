@@ -45,12 +45,20 @@ public sealed class AssetStore : IDisposable
     {
         var key = (ground, patch, left, bottom, blend);
         if (!_composed.TryGetValue(key, out var texture))
-            _composed[key] = texture = new Texture("", ground.Width, ground.Height, Pictures, () => ground.Patched(patch, left, bottom, blend));
+            _composed[key] = texture = new Texture("", ground.Width, ground.Height, Pictures, () =>
+            {
+                // The ground's pixels may be dropped at any frame, so the copy is made at once.
+                var patched = ground.Patched(patch, left, bottom, blend);
+                return () => patched;
+            });
         return texture;
     }
 
     /// <summary>Lets go of decoded pictures that nothing shows any more.</summary>
     public void ReleaseUnused() => Pictures.ReleaseUnused();
+
+    /// <summary>Lets go of decoded pictures that nothing shows any more, and of other spare memory; for when a screen closes.</summary>
+    public void HandBackMemory() => Pictures.HandBackMemory();
 
     public void Dispose()
     {

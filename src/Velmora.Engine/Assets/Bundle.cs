@@ -39,6 +39,8 @@ public sealed class Bundle : AssetSource
 
     private protected override Stream Open(string file) => _entries[file].Open();
 
+    private protected override long SizeOf(string file) => _entries[file].Length;
+
     private protected override string PathOnDisk(string file)
     {
         _extracted ??= Directory.CreateTempSubdirectory("bundle-");

@@ -17,5 +17,8 @@ internal sealed class ResourceFolder(string folder, PictureCache pictures) : Ass
     private protected override Stream Open(string file) =>
         _added.TryGetValue(file, out var bytes) ? new MemoryStream(bytes) : File.OpenRead(PathOnDisk(file));
 
+    private protected override long SizeOf(string file) =>
+        _added.TryGetValue(file, out var bytes) ? bytes.Length : new FileInfo(PathOnDisk(file)).Length;
+
     private protected override string PathOnDisk(string file) => Path.Combine(folder, file);
 }

@@ -4,22 +4,40 @@ namespace Velmora.Engine.Rendering;
 public sealed class PictureCache
 {
     private const long Megabyte = 1 << 20;
+    private const int LongestWaitToHandBack = 60;
+
+    // A screen hides and shows some pictures again from one line to the next; a trim must not make it decode them anew.
+    private const int RecentFrames = 30;
 
     private readonly List<Texture> _decoded = [];
     private long _frame;
     private bool _isReleaseWanted;
+    private long? _handBackWantedAt;
 
     /// <summary>The bytes that may stay decoded; pictures that are on the screen are kept even beyond it.</summary>
     public long Bound { get; set; } = 32 * Megabyte;
 
     public long Bytes { get; private set; }
 
-    /// <summary>Trims the cache to what is on the screen and a reserve of recent pictures, once the frame is drawn.</summary>
+    /// <summary>
+    /// Trims the cache to a reserve, once the frame is drawn; pictures that were drawn in the last half second, and those decoded
+    /// ahead that have not yet been drawn, are kept.
+    /// </summary>
     public void ReleaseUnused() => _isReleaseWanted = true;
+
+    /// <summary>
+    /// Does what <see cref="ReleaseUnused"/> does, and then gives spare memory back to the system. That takes some milliseconds, so
+    /// it waits for a frame in which nothing is drawn, or for a second at most.
+    /// </summary>
+    public void HandBackMemory()
+    {
+        _isReleaseWanted = true;
+        _handBackWantedAt ??= _frame;
+    }
 
     internal void Use(Texture texture, bool isNew)
     {
-        texture.LastUsed = _frame;
+        (texture.LastUsed, texture.IsAwaited) = (_frame, false);
         if (!isNew || _decoded.Contains(texture)) return;
         _decoded.Add(texture);
         Bytes += texture.ByteSize;
@@ -27,17 +45,28 @@ public sealed class PictureCache
 
     internal void KeepAlive(Texture texture) => texture.LastUsed = _frame;
 
-    internal void EndFrame()
+    /// <summary>Takes in a picture that was decoded before it is drawn.</summary>
+    internal void Adopt(Texture texture)
     {
-        var bound = _isReleaseWanted ? Bound * 2 / 3 : Bound;
+        Use(texture, isNew: true);
+        texture.IsAwaited = true;
+    }
+
+    /// <summary>Trims the cache after a frame, and tells whether the time has come to hand spare memory back.</summary>
+    internal bool EndFrame(bool isAtRest)
+    {
+        var (bound, isTrim) = _isReleaseWanted ? (Bound * 2 / 3, true) : (Bound, false);
         _isReleaseWanted = false;
-        while (Bytes > bound && LeastWorthKeeping() is { } texture)
+        while (Bytes > bound && LeastWorthKeeping(isTrim) is { } texture)
         {
             _decoded.Remove(texture);
             Bytes -= texture.ByteSize;
             texture.Release();
         }
         _frame++;
+        if (_handBackWantedAt is not { } wanted || (!isAtRest && _frame - wanted < LongestWaitToHandBack)) return false;
+        _handBackWantedAt = null;
+        return true;
     }
 
     internal void Clear()
@@ -48,7 +77,7 @@ public sealed class PictureCache
     }
 
     // By age alone, every episode's backgrounds would push out the small sprites that each screen needs again.
-    private Texture? LeastWorthKeeping() => _decoded
-        .Where(texture => texture.LastUsed < _frame)
+    private Texture? LeastWorthKeeping(bool isTrim) => _decoded
+        .Where(texture => isTrim ? !texture.IsAwaited && _frame - texture.LastUsed > RecentFrames : texture.LastUsed < _frame)
         .MaxBy(texture => Math.Sqrt(_frame - texture.LastUsed) * texture.ByteSize);
 }

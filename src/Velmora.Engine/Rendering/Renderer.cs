@@ -38,7 +38,7 @@ public sealed class Renderer(World world) : IDisposable
         Survey();
         FindDamage();
         foreach (var area in _damage) Paint(canvas, area);
-        world.Assets.Pictures.EndFrame();
+        if (world.Assets.Pictures.EndFrame(isAtRest: _damage.Count == 0)) world.Settings.Host.HandBackMemory();
         return _damage.Count > 0;
     }
 

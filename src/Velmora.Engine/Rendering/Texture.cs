@@ -6,15 +6,17 @@ namespace Velmora.Engine.Rendering;
 /// <summary>A picture. One that comes from the content is decoded when it is needed and may be dropped again.</summary>
 public sealed class Texture
 {
-    private readonly Func<SKImage>? _make;
+    private readonly Func<Func<SKImage?>>? _read;
     private readonly PictureCache? _cache;
     private SKImage? _image;
+    private Task<SKImage?>? _decoding;
     private Area? _inkedShare;
 
     internal Texture(SKImage image) => (_image, Width, Height) = (image, image.Width, image.Height);
 
-    internal Texture(string name, int width, int height, PictureCache cache, Func<SKImage> make) =>
-        (Name, Width, Height, _cache, _make) = (name, width, height, cache, make);
+    /// <param name="read">Reads what the picture is made from, and gives the making, which may be done on any thread.</param>
+    internal Texture(string name, int width, int height, PictureCache cache, Func<Func<SKImage?>> read) =>
+        (Name, Width, Height, _cache, _read) = (name, width, height, cache, read);
 
     /// <summary>The file name without folder and extension; empty for a texture made at run time.</summary>
     public string Name { get; } = "";
@@ -33,6 +35,9 @@ public sealed class Texture
 
     internal long LastUsed { get; set; }
 
+    /// <summary>Whether the picture was decoded ahead and has not been drawn since.</summary>
+    internal bool IsAwaited { get; set; }
+
     internal long ByteSize => 4L * Width * Height;
 
     internal SKImage Image
@@ -40,16 +45,22 @@ public sealed class Texture
         get
         {
             var isNew = _image == null;
-            _image ??= _make?.Invoke() ?? throw new ObjectDisposedException(nameof(Texture));
+            if (isNew)
+            {
+                if (_read == null) throw new ObjectDisposedException(nameof(Texture));
+                var decoding = _decoding;
+                _decoding = null;
+                _image = OrPlaceholder(decoding != null ? decoding.Result : _read()());
+            }
             _cache?.Use(this, isNew);
-            return _image;
+            return _image!;
         }
     }
 
     /// <summary>The part outside which a large picture is transparent, in shares of its size from the top left.</summary>
     internal Area InkedShare => _inkedShare ??= FindInkedShare();
 
-    internal bool IsGone => _image == null && _make == null;
+    internal bool IsGone => _image == null && _read == null;
 
     /// <summary>A texture from pixels in rows from the bottom up.</summary>
     public static Texture FromPixels(int width, int height, Pixel[] pixels) => new(ToImage(width, height, pixels));
@@ -77,8 +88,23 @@ public sealed class Texture
     public void Release()
     {
         _image?.Dispose();
-        _image = null;
+        (_image, _decoding) = (null, null);
     }
+
+    /// <summary>
+    /// Starts decoding the picture on another thread, so that the frame that first draws it need not. The pixels join the
+    /// cache in a later frame, or in the frame that draws them, which waits for the rest of the decoding.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (_image != null || _decoding != null || _read == null) return;
+        var (world, decoding) = (World.Current, Task.Run(_read()));
+        _decoding = decoding;
+        world.Track(decoding.ContinueWith(_ => world.Post(() => Adopt(decoding)), TaskScheduler.Default));
+    }
+
+    /// <summary>The bytes of native data that nothing else has seen yet.</summary>
+    internal static unsafe Span<byte> Writable(SKData data) => new((void*)data.Data, checked((int)data.Size));
 
     internal static unsafe SKImage ToImage(int width, int height, Pixel[] pixels)
     {
@@ -97,8 +123,13 @@ public sealed class Texture
 
     internal static SKImage? DecodeImage(byte[] file)
     {
-        const int maxSide = 8192;
         using var data = SKData.CreateCopy(file);
+        return DecodeImage(data);
+    }
+
+    internal static SKImage? DecodeImage(SKData data)
+    {
+        const int maxSide = 8192;
         using var codec = SKCodec.Create(data);
         if (codec == null || codec.Info.Width > maxSide || codec.Info.Height > maxSide) return null;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height);
@@ -110,7 +141,8 @@ public sealed class Texture
         return SKImage.FromPixels(pixels.ComputeIsOpaque() ? info.WithAlphaType(SKAlphaType.Opaque) : info, memory, info.RowBytes);
     }
 
-    // Only the pixels under the patch are converted there and back: a whole character's would take longer than a frame.
+    // Only the pixels under the patch are converted there and back: a whole character's would take longer than a frame. They
+    // stay outside the managed heap, where a large array for each face would only be collected with everything else.
     internal unsafe SKImage Patched(Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
@@ -119,22 +151,43 @@ public sealed class Texture
         using var whole = bitmap.PeekPixels();
         if (SKRectI.Intersect(place, whole.Rect) is { Width: > 0, Height: > 0 } shared)
         {
-            var (over, pixels) = (patch.GetPixels(), new Pixel[shared.Width * shared.Height]);
-            fixed (Pixel* start = pixels)
+            using var over = new SKBitmap(Readable(patch.Width, patch.Height));
+            using var under = new SKBitmap(Readable(shared.Width, shared.Height));
+            using var part = whole.ExtractSubset(shared)!;
+            patch.Image.ReadPixels(over.Info, over.GetPixels());
+            part.ReadPixels(under.Info, under.GetPixels(), under.RowBytes);
+            var overPixels = new ReadOnlySpan<Pixel>((void*)over.GetPixels(), patch.Width * patch.Height);
+            var pixels = new Span<Pixel>((void*)under.GetPixels(), shared.Width * shared.Height);
+            for (var i = 0; i < pixels.Length; i++)
             {
-                using var part = whole.ExtractSubset(shared)!;
-                using var readable = new SKPixmap(Readable(shared.Width, shared.Height), (nint)start);
-                part.ReadPixels(readable);
-                for (var i = 0; i < pixels.Length; i++)
-                {
-                    var (column, row) = (shared.Left - left + i % shared.Width, place.Bottom - 1 - shared.Top - i / shared.Width);
-                    pixels[i] = blend(pixels[i], over[row * patch.Width + column], column);
-                }
-                readable.ReadPixels(part);
+                var (column, row) = (shared.Left - left + i % shared.Width, shared.Top - place.Top + i / shared.Width);
+                pixels[i] = blend(pixels[i], overPixels[row * patch.Width + column], column);
             }
+            using var patched = under.PeekPixels();
+            patched.ReadPixels(part);
         }
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    // A drawing waits for nothing: pixels that it has already taken, or that were dropped meanwhile, are let go.
+    private void Adopt(Task<SKImage?> decoding)
+    {
+        if (decoding != _decoding)
+        {
+            if (decoding.IsCompletedSuccessfully && decoding.Result != _image) decoding.Result?.Dispose();
+            return;
+        }
+        _decoding = null;
+        _image = OrPlaceholder(decoding.Result);
+        _cache?.Adopt(this);
+    }
+
+    private SKImage OrPlaceholder(SKImage? image)
+    {
+        if (image != null) return image;
+        Log.Error($"The picture {Name} is damaged or no longer loaded.");
+        return ToImage(1, 1, [default]);
     }
 
     private Area FindInkedShare()

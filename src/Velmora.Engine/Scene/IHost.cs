@@ -15,4 +15,7 @@ public interface IHost
     void SetKeepAwake(bool keepAwake);
 
     void Log(LogLevel level, string message, Exception? error);
+
+    /// <summary>Gives spare memory back to the system, if the process is the game's own; called in a frame at rest.</summary>
+    void HandBackMemory();
 }

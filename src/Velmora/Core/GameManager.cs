@@ -89,7 +89,7 @@ public sealed class GameManager : SingletonGameObject<GameManager>
         layer.Object.Destroy();
         layer.DisposeObject();
         CheckTopLayer();
-        Object.World.Assets.ReleaseUnused();
+        Object.World.Assets.HandBackMemory();
     }
 
     /// <summary>Closes every open screen that matches.</summary>
@@ -133,7 +133,7 @@ public sealed class GameManager : SingletonGameObject<GameManager>
             layer.DisposeObject();
             layer.Object.Destroy();
         }
-        Object.World.Assets.ReleaseUnused();
+        Object.World.Assets.HandBackMemory();
         callback?.Invoke();
     }
 

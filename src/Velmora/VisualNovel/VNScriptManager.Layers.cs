@@ -89,6 +89,7 @@ public abstract partial class VNScriptManager<T>
         HideUI();
         if (data.SELECT.GROUP_CODE != 0) m_State = kSTATE.Select;
         UpdateBackground(data.BG, () => UpdateDebug(data, ShowStage));
+        DecodeAhead(data);
 
         void ShowStage()
         {
@@ -169,6 +170,12 @@ public abstract partial class VNScriptManager<T>
     protected void UpdateReward(VNRewardData data)
     {
         if (data.ITEM_CODE != 0) m_Reward?.UpdateUI(data);
+    }
+
+    // While this line is read, the next one's picture is decoded on another thread, and the frame that brings it stays short.
+    private void DecodeAhead(VNStoryData shown)
+    {
+        if (TryGetStoryData(shown.INDEX + 1, out var next)) m_Background?.DecodeAhead(next.BG);
     }
 
     private static L? Open<L>(string path) where L : UIBaseVNLayer

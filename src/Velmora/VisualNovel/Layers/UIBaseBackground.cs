@@ -52,6 +52,13 @@ public class UIBaseBackground : UIBaseVNLayer
         if (BeginEffect(data) is { } effect) RunEffect(effect);
     }
 
+    /// <summary>Starts decoding the picture of a line that is yet to come, unless it is the one shown.</summary>
+    public void DecodeAhead(VNBackgroundData data)
+    {
+        if (!string.IsNullOrEmpty(data.IMAGE_NAME) && !m_Texture.Shows(data.IMAGE_NAME))
+            GetResource(string.Format(kBUNDLE_PATH, data.IMAGE_NAME))?.DecodeAhead();
+    }
+
     public override void FinishDirection()
     {
         if (!EnableDirection) return;
