@@ -7,6 +7,7 @@ namespace Tidelight.Tests;
 public sealed class LostAnswerTests : IDisposable
 {
     private const int Compass = 501;
+    private const int Box = (int)kITEM.LootBoxSmall;
 
     private readonly BadLine _line = new();
     private readonly GameDriver _game;
@@ -53,6 +54,29 @@ public sealed class LostAnswerTests : IDisposable
         Assert.Equal(caughtUp, _game.Diamonds);
     }
 
+    public static TheoryData<string> SilentOperations => ["diamond video", "paid box"];
+
+    // Nothing else is sent after the failure: the game has to ask by itself once the line is back.
+    [Theory]
+    [MemberData(nameof(SilentOperations))]
+    public void What_failed_in_silence_reaches_the_top_bar_once_the_line_is_back(string operation)
+    {
+        var network = NetworkManager.Instance;
+        _game.Arrange(account => account.Holding(kITEM.Diamond, 50).LootBox[Box] = new() { BOX_INDEX = Box, EDDT = _game.Now + 600_000 });
+        _line.Fate = _ => new Mishap(LosesAnswer: true);
+        if (operation == "paid box") network.ReqPaymentLootBox(Box, null);
+        else network.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, 5);
+        _game.RunUntilIdle();
+        _game.Run(2);
+
+        _line.Fate = _ => default;
+        _game.Run(20);
+        var held = "";
+        _game.Server.EditAccount(_game.Backend.UserId!, account => held = Items(account.Item.Values));
+        Assert.Equal(held, Items(_game.User.ITEM));
+        Assert.Contains($"{_game.Diamonds}", _game.Texts);
+    }
+
     [Fact]
     public void An_ad_that_fails_to_load_does_not_lift_the_overlay_from_a_request()
     {
@@ -84,6 +108,10 @@ public sealed class LostAnswerTests : IDisposable
         _game.ReadToLobby();
         Assert.True(DataManager.Instance.IsClearStory(1010));
     }
+
+    // Energy is left out, because time alone changes it.
+    private static string Items(IEnumerable<Item> items) => string.Join(' ',
+        items.Where(item => item.ITEM_CODE != (int)kITEM.Energy).Select(item => $"{item.ITEM_CODE}x{item.QTY}").Order());
 
     private void LoseAnswerAndRetry(Action operation)
     {
