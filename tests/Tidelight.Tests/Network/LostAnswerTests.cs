@@ -7,6 +7,7 @@ namespace Tidelight.Tests;
 public sealed class LostAnswerTests : IDisposable
 {
     private const int Compass = 501;
+    private const int CompassPiece = 511;
     private const int Box = (int)kITEM.LootBoxSmall;
 
     private readonly BadLine _line = new();
@@ -75,6 +76,23 @@ public sealed class LostAnswerTests : IDisposable
         _game.Server.EditAccount(_game.Backend.UserId!, account => held = Items(account.Item.Values));
         Assert.Equal(held, Items(_game.User.ITEM));
         Assert.Contains($"{_game.Diamonds}", _game.Texts);
+    }
+
+    [Fact]
+    public void A_combine_that_the_game_has_caught_up_with_moves_the_popup_on()
+    {
+        _game.Arrange(account => account.Holding(CompassPiece, 5));
+        UIItemPopup.Open(new Item { ITEM_CODE = CompassPiece, QTY = 1 });
+        _game.RunUntilIdle();
+        _line.LoseNextAnswer();
+        _game.Tap("Combine");
+        _game.Run(5);
+        Assert.Equal((4, 0), (_game.CountOf(Compass), _game.CountOf(CompassPiece)));
+
+        _game.Tap("Combine");
+        _game.RunUntilIdle();
+        Assert.Null(_game.Find<UIItemPopup>());
+        Assert.False(GameManager.Instance.IsActivePopup());
     }
 
     [Fact]

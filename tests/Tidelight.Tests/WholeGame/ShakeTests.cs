@@ -27,9 +27,10 @@ public sealed class ShakeTests
         ("a waiting memory", account => Rich(account.AtScene(4).Settled()), game => game.StartFromMemories(3003)),
     ];
 
-    /// <summary>One seed for each start; TIDELIGHT_SHAKE_SEEDS asks for a longer search.</summary>
+    /// <summary>One seed for each start; TIDELIGHT_SHAKE_SEEDS asks for a longer search, from TIDELIGHT_SHAKE_FIRST on.</summary>
     public static TheoryData<int> Seeds => [.. Enumerable.Range(
-        0, int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_SEEDS"), out var count) ? count : Starts.Length)];
+        int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_FIRST"), out var first) ? first : 0,
+        int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_SEEDS"), out var count) ? count : Starts.Length)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
