@@ -103,12 +103,15 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// does it twice. Once any other answer has been merged the client holds what the server did, and the question is dropped.
     /// </remarks>
     private void CatchUpLater(Request request, float wait = kCATCH_UP_FIRST_WAIT) =>
-        m_CatchUp = Data.UserData is { } user ? new CatchUp(request, user, user.REVISION, Time.Real + wait, wait) : null;
+        m_CatchUp = Data.UserData is { } user
+            ? new CatchUp(request, FirebaseManager.Instance.GetUUID(), user, user.REVISION, Time.Real + wait, wait)
+            : null;
 
     private void StartCatchUp(CatchUp catchUp)
     {
         m_CatchUp = null;
-        if (Data.UserData != catchUp.User || catchUp.User.REVISION != catchUp.Revision) return;
+        var isSame = FirebaseManager.Instance.GetUUID() == catchUp.Player && Data.UserData == catchUp.User;
+        if (!isSame || catchUp.User.REVISION != catchUp.Revision) return;
 
         // Nothing waits on it, so the screen stays open to the player; whatever the player asks meanwhile waits behind it.
         m_IsRequest = true;
@@ -196,5 +199,5 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         return dictionary;
     }
 
-    private sealed record CatchUp(Request Request, UserData User, long Revision, double Due, float Wait);
+    private sealed record CatchUp(Request Request, string Player, UserData User, long Revision, double Due, float Wait);
 }

@@ -79,6 +79,17 @@ public sealed class LostAnswerTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_has_signed_out_since_is_not_caught_up()
+    {
+        _line.LoseNextAnswer();
+        NetworkManager.Instance.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, 5);
+        _game.RunUntilIdle();
+        FirebaseManager.Instance.SignOut();
+        _game.Run(20);
+        Assert.DoesNotContain(_game.Host.Warnings, warning => !warning.Contains(BadLine.Failure));
+    }
+
+    [Fact]
     public void A_combine_that_the_game_has_caught_up_with_moves_the_popup_on()
     {
         _game.Arrange(account => account.Holding(CompassPiece, 5));
