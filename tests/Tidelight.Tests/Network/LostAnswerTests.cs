@@ -79,6 +79,15 @@ public sealed class LostAnswerTests : IDisposable
     }
 
     [Fact]
+    public void A_box_that_the_game_has_caught_up_with_counts_down_in_the_lobby()
+    {
+        _line.LoseNextAnswer();
+        _game.Tap($"box_{Box}");
+        _game.Run(5);
+        Assert.True(_game.Sees("00:14:5"), string.Join("|", _game.Texts));
+    }
+
+    [Fact]
     public void A_player_who_has_signed_out_since_is_not_caught_up()
     {
         _line.LoseNextAnswer();
