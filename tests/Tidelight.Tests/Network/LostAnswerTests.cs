@@ -1,5 +1,6 @@
 using Tidelight.Driver;
 using Velmora;
+using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -85,6 +86,19 @@ public sealed class LostAnswerTests : IDisposable
         _game.Tap($"box_{Box}");
         _game.Run(5);
         Assert.True(_game.Sees("00:14:5"), string.Join("|", _game.Texts));
+    }
+
+    [Fact]
+    public void A_shop_video_that_the_game_has_caught_up_with_is_counted_in_the_shop()
+    {
+        _game.Open<UIShop>(kPREFAB_UI_SHOP);
+        _game.StartAds();
+        _game.Tap("Get 10 diamonds");
+        _game.Confirm();
+        _line.LoseNextAnswer();
+        _game.WatchVideo();
+        _game.Run(5);
+        Assert.True(_game.Sees("1/5 today"));
     }
 
     [Fact]
