@@ -97,15 +97,19 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
             (values["CSRF_TOKEN"], values["REVISION"]) = (user.CSRF_TOKEN, user.REVISION.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Asks again, without a word to the player, for an operation that may have been done though its answer was lost.</summary>
+    /// <summary>Asks again, without a word to the player, for an operation that may have been done, its answer lost.</summary>
     /// <remarks>
     /// The server answers a request that it has done, from the same revision, with its first answer, so asking again never
     /// does it twice. Once any other answer has been merged the client holds what the server did, and the question is dropped.
     /// </remarks>
-    private void CatchUpLater(Request request, float wait = kCATCH_UP_FIRST_WAIT) =>
-        m_CatchUp = Data.UserData is { } user
-            ? new CatchUp(request, FirebaseManager.Instance.GetUUID(), user, user.REVISION, Time.Real + wait, wait)
-            : null;
+    private void CatchUpLater(Request request)
+    {
+        m_CatchUp = null;
+        if (Data.UserData is not { } user) return;
+
+        var (player, wait) = (FirebaseManager.Instance.GetUUID(), kCATCH_UP_FIRST_WAIT);
+        m_CatchUp = new CatchUp(request, player, user, user.REVISION, Time.Real + wait, wait);
+    }
 
     private void StartCatchUp(CatchUp catchUp)
     {
@@ -120,7 +124,11 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         StartTask(FunctionCall.Run(catchUp.Request.Function, values, reply =>
         {
             m_IsRequest = false;
-            if (reply == null) CatchUpLater(catchUp.Request, Math.Min(catchUp.Wait * 2, kCATCH_UP_LONGEST_WAIT));
+            if (reply == null)
+            {
+                var wait = Math.Min(catchUp.Wait * 2, kCATCH_UP_LONGEST_WAIT);
+                m_CatchUp = catchUp with { Due = Time.Real + wait, Wait = wait };
+            }
             else if (!IsResultError(reply))
             {
                 UpdateUserData(reply);
