@@ -149,18 +149,7 @@ public sealed class ReadingTests
     [Fact]
     public void A_diary_page_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_it()
     {
-        var line = new BadLine();
-        using var game = GameDriver.AtLine(1010, 39, options: new GameOptions { Line = line });
-        line.Fate = _ =>
-        {
-            line.Fate = _ => default;
-            return new Mishap(LosesRequest: true, Delay: 10);
-        };
-        NetworkManager.Instance.ReqOpenMailAll(null);
-        game.Story.MoveToNext(isSkip: false);
-        game.RunUntil(GameManager.Instance.IsActivePopup);
-        game.Confirm();
-
+        using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 40);
         game.RunUntil(() => game.CanTap("readDiary"));
         Assert.Equal((40, 1), (game.Line, game.CountOf(402)));
     }

@@ -35,18 +35,7 @@ public sealed class SearchTests
     [Fact]
     public void A_search_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_its_start()
     {
-        var line = new BadLine();
-        using var game = GameDriver.AtLine(1010, 52, options: new GameOptions { Line = line });
-        line.Fate = _ =>
-        {
-            line.Fate = _ => default;
-            return new Mishap(LosesRequest: true, Delay: 10);
-        };
-        NetworkManager.Instance.ReqOpenMailAll(null);
-        game.Story.MoveToNext(isSkip: false);
-        game.RunUntil(GameManager.Instance.IsActivePopup);
-        game.Confirm();
-
+        using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 53);
         game.RunUntil(() => game.Find<UIInference>() is { RemainTime: > 0 });
         Assert.NotEqual(0, game.User.INFERENCE.GROUP_CODE);
     }
