@@ -84,18 +84,25 @@ public sealed class UIItemPopup : SLayer
     private void OnTouchCollect()
     {
         var itemCode = m_ItemSlot[0].ItemCode;
-        NetworkManager.Instance.ReqCombinePiece(itemCode, () =>
+
+        // A combine whose answer was lost may have been done all the same, and a later answer has told so.
+        var data = DataManager.Instance;
+        var whole = data.GetItemData(itemCode);
+        if (whole != null && data.GetUserItemCount(whole.PIECE_CODE) < whole.PIECE) Combined();
+        else NetworkManager.Instance.ReqCombinePiece(itemCode, Combined);
+
+        void Combined()
         {
             var isLast = m_QueueOfItem.Count == 0;
             OnTouchConfirm();
-            if (!isLast || DataManager.Instance.GetItemData(itemCode) is not { FAVOR: not 0 } gift) return;
+            if (!isLast || whole is not { FAVOR: not 0 }) return;
 
             // The mail box also gives pieces, over an episode or the stage map, which the memory storage cannot replace.
             if (!GameManager.Instance.IsActive<UILobby>()) return;
 
             GameManager.Instance.Hide<UILobby>();
             GameManager.Instance.Push<UIMemoryStorage>(
-                storage => storage.OnTouchSlot(gift.CHAR_CODE), Constants.kPREFAB_UI_MEMORY_STORAGE);
-        });
+                storage => storage.OnTouchSlot(whole.CHAR_CODE), Constants.kPREFAB_UI_MEMORY_STORAGE);
+        }
     }
 }

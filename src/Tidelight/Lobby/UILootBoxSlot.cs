@@ -18,6 +18,7 @@ public sealed class UILootBoxSlot : SObject
     private UserLootBoxData? m_LootBoxData;
     private kSTATUS m_Status;
     private long m_RemainTime;
+    private long m_ShownOpensAt;
 
     private int BoxIndex => m_LootBoxData!.BOX_INDEX;
     private PaymentData Price => DataManager.Instance.GetRecycleRewardData(BoxIndex)!.PAYMENT;
@@ -70,8 +71,12 @@ public sealed class UILootBoxSlot : SObject
 
     protected override void OnUpdate()
     {
-        if (m_Status != kSTATUS.Ing || !m_Tick.Tick()) return;
-        if (--m_RemainTime >= 0) UpdateTime();
+        if (m_LootBoxData == null || !m_Tick.Tick()) return;
+
+        // An opening whose answer was lost may have been told since by the game's own asking again, which redraws no cell.
+        if (m_LootBoxData.EDDT != m_ShownOpensAt) UpdateStatus();
+        else if (m_Status != kSTATUS.Ing) return;
+        else if (--m_RemainTime >= 0) UpdateTime();
         else UpdateStatus();
     }
 
@@ -83,6 +88,7 @@ public sealed class UILootBoxSlot : SObject
 
     private void CheckStatus(long opensAt)
     {
+        m_ShownOpensAt = opensAt;
         var left = opensAt - NetworkManager.Instance.GetCurrentUTCTime();
         m_Status = opensAt != 0 && left >= 0 ? kSTATUS.Ing : kSTATUS.Complete;
         m_RemainTime = left / 1000;

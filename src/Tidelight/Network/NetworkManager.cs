@@ -7,10 +7,13 @@ namespace Tidelight;
 public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 {
     private const int kNETWORK_ERROR_TEXT = 1806;
+    private const float kCATCH_UP_FIRST_WAIT = 2;
+    private const float kCATCH_UP_LONGEST_WAIT = 60;
 
     private readonly Queue<RequestTask> m_RequestQueue = [];
     private bool m_IsRequest;
     private IFunctions? m_FirebaseFunctions;
+    private CatchUp? m_CatchUp;
 
     /// <summary>No request is under way or waiting.</summary>
     public bool IsIdle => m_RequestQueue.Count == 0;
@@ -72,7 +75,9 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     protected override void OnUpdate()
     {
-        if (!m_IsRequest && !IsIdle) StartNext();
+        if (m_IsRequest) return;
+        if (!IsIdle) StartNext();
+        else if (m_CatchUp is { } catchUp && catchUp.Due <= Time.Real) StartCatchUp(catchUp);
     }
 
     private void StartNext()
@@ -82,9 +87,54 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         var task = m_RequestQueue.Peek();
 
         // Added only now, because a request ahead in the queue changes them.
-        if (task.Dictionary is { } values && Data.UserData is { } user)
-            (values["CSRF_TOKEN"], values["REVISION"]) = (user.CSRF_TOKEN, user.REVISION.ToString(CultureInfo.InvariantCulture));
+        if (task.Dictionary is { } values) AddHeldState(values);
         StartTask(FunctionCall.Run(task.Function, task.Dictionary, reply => Settle(task, reply)));
+    }
+
+    private static void AddHeldState(Dictionary<string, string> values)
+    {
+        if (Data.UserData is { } user)
+            (values["CSRF_TOKEN"], values["REVISION"]) = (user.CSRF_TOKEN, user.REVISION.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Asks again, without a word to the player, for an operation that may have been done, its answer lost.</summary>
+    /// <remarks>
+    /// The server answers a request that it has done, from the same revision, with its first answer, so asking again never
+    /// does it twice. Once any other answer has been merged the client holds what the server did, and the question is dropped.
+    /// </remarks>
+    private void CatchUpLater(Request request)
+    {
+        m_CatchUp = null;
+        if (Data.UserData is not { } user) return;
+
+        var (player, wait) = (FirebaseManager.Instance.GetUUID(), kCATCH_UP_FIRST_WAIT);
+        m_CatchUp = new CatchUp(request, player, user, user.REVISION, Time.Real + wait, wait);
+    }
+
+    private void StartCatchUp(CatchUp catchUp)
+    {
+        m_CatchUp = null;
+        var isSame = FirebaseManager.Instance.GetUUID() == catchUp.Player && Data.UserData == catchUp.User;
+        if (!isSame || catchUp.User.REVISION != catchUp.Revision) return;
+
+        // Nothing waits on it, so the screen stays open to the player; whatever the player asks meanwhile waits behind it.
+        m_IsRequest = true;
+        var values = ToDictionary(catchUp.Request);
+        AddHeldState(values);
+        StartTask(FunctionCall.Run(catchUp.Request.Function, values, reply =>
+        {
+            m_IsRequest = false;
+            if (reply == null)
+            {
+                var wait = Math.Min(catchUp.Wait * 2, kCATCH_UP_LONGEST_WAIT);
+                m_CatchUp = catchUp with { Due = Time.Real + wait, Wait = wait };
+            }
+            else if (!IsResultError(reply))
+            {
+                UpdateUserData(reply);
+                UITopbar.Refresh();
+            }
+        }));
     }
 
     private void Settle(RequestTask task, string? reply)
@@ -134,6 +184,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
             if (isError)
             {
                 if (policy != OnFailure.Silent) NetworkErrorPopup(again);
+                else CatchUpLater(request);
             }
             else if (IsResultError(reply, policy == OnFailure.Retry ? again : null)) refused?.Invoke();
             else succeeded(reply);
@@ -155,4 +206,6 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         foreach (var (key, value) in request.Values) dictionary[key] = value;
         return dictionary;
     }
+
+    private sealed record CatchUp(Request Request, string Player, UserData User, long Revision, double Due, float Wait);
 }

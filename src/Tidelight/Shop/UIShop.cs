@@ -32,6 +32,7 @@ public sealed class UIShop : UIDialog
     private readonly SecondTicker m_Interval = new();
     private kSHOP_TAB m_Tab = kSHOP_TAB.Item;
     private kAD_TYPE m_AdType;
+    private (int Count, long Until) m_ShownAd;
 
     private SceneObject m_RootOfItem = null!;
     private SceneObject m_RootOfPackage = null!;
@@ -105,8 +106,11 @@ public sealed class UIShop : UIDialog
 
     protected override void OnUpdate()
     {
-        // The wait is read from the clock each time, so that it is right after the game has been in the background.
-        if (m_Interval.Tick() && m_AdType == kAD_TYPE.Progress) CheckRemainAdTime();
+        // The wait is read from the clock each time, so that it is right after the game has been in the background; and a
+        // video whose answer was lost may have been counted since by the game's own asking again, which redraws no shop.
+        var ad = Data.UserAd;
+        if (m_Interval.Tick() && (m_AdType == kAD_TYPE.Progress || m_ShownAd != (ad.SHOP_AD_COUNT, ad.SHOP_AD_EDDT)))
+            CheckRemainAdTime();
     }
 
     private static int DrawDecoCharacter()
@@ -155,6 +159,7 @@ public sealed class UIShop : UIDialog
         var delay = UtilManager.Instance.GetRemainTime(NetworkManager.Instance.GetCurrentUTCTime(), ad.SHOP_AD_EDDT);
         var wait = new ClockFace((long)delay);
         m_AdType = ad.SHOP_AD_COUNT >= maxCount ? kAD_TYPE.Max : delay > 0 ? kAD_TYPE.Progress : kAD_TYPE.Prepare;
+        m_ShownAd = (ad.SHOP_AD_COUNT, ad.SHOP_AD_EDDT);
 
         m_LabelOfAdCount.Text = Texts.GetBundleText(kTEXT_AD_COUNT, ad.SHOP_AD_COUNT, maxCount);
         switch (m_AdType)

@@ -11,6 +11,16 @@ public static class StoryOverlay
         screens.IsActive<UIShop>() || screens.IsActive<UIShopEnergy>() || screens.IsActive<UIShopOrange>() ||
         screens.IsActive<UIMail>() || screens.IsActive<UIConfig>());
 
+    /// <summary>Waits until nothing lies over the story and no request is queued.</summary>
+    /// <remarks>
+    /// A request of the story's own, queued behind one of the mail box or a shop that then fails, would be dropped with it, and
+    /// nothing would ask twice.
+    /// </remarks>
+    public static IEnumerator UntilClear()
+    {
+        while (IsShown || !NetworkManager.Instance.IsIdle) yield return null;
+    }
+
     /// <summary>Turns auto-play off for good and pauses the countdowns.</summary>
     public static void Open()
     {

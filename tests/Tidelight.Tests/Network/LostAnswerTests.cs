@@ -1,5 +1,6 @@
 using Tidelight.Driver;
 using Velmora;
+using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -7,6 +8,8 @@ namespace Tidelight.Tests;
 public sealed class LostAnswerTests : IDisposable
 {
     private const int Compass = 501;
+    private const int CompassPiece = 511;
+    private const int Box = (int)kITEM.LootBoxSmall;
 
     private readonly BadLine _line = new();
     private readonly GameDriver _game;
@@ -53,6 +56,79 @@ public sealed class LostAnswerTests : IDisposable
         Assert.Equal(caughtUp, _game.Diamonds);
     }
 
+    public static TheoryData<string> SilentOperations => ["diamond video", "paid box"];
+
+    // Nothing else is sent after the failure: the game has to ask by itself once the line is back.
+    [Theory]
+    [MemberData(nameof(SilentOperations))]
+    public void What_failed_in_silence_reaches_the_top_bar_once_the_line_is_back(string operation)
+    {
+        var network = NetworkManager.Instance;
+        _game.Arrange(account => account.Holding(kITEM.Diamond, 50).LootBox[Box] = new() { BOX_INDEX = Box, EDDT = _game.Now + 600_000 });
+        _line.Fate = _ => new Mishap(LosesAnswer: true);
+        if (operation == "paid box") network.ReqPaymentLootBox(Box, null);
+        else network.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, 5);
+        _game.RunUntilIdle();
+        _game.Run(2);
+
+        _line.Fate = _ => default;
+        _game.Run(20);
+        var held = "";
+        _game.Server.EditAccount(_game.Backend.UserId!, account => held = Items(account.Item.Values));
+        Assert.Equal(held, Items(_game.User.ITEM));
+        Assert.Contains($"{_game.Diamonds}", _game.Texts);
+    }
+
+    [Fact]
+    public void A_box_that_the_game_has_caught_up_with_counts_down_in_the_lobby()
+    {
+        _line.LoseNextAnswer();
+        _game.Tap($"box_{Box}");
+        _game.Run(5);
+        Assert.True(_game.Sees("00:14:5"), string.Join("|", _game.Texts));
+    }
+
+    [Fact]
+    public void A_shop_video_that_the_game_has_caught_up_with_is_counted_in_the_shop()
+    {
+        _game.Open<UIShop>(kPREFAB_UI_SHOP);
+        _game.StartAds();
+        _game.Tap("Get 10 diamonds");
+        _game.Confirm();
+        _line.LoseNextAnswer();
+        _game.WatchVideo();
+        _game.Run(5);
+        Assert.True(_game.Sees("1/5 today"));
+    }
+
+    [Fact]
+    public void A_player_who_has_signed_out_since_is_not_caught_up()
+    {
+        _line.LoseNextAnswer();
+        NetworkManager.Instance.ReqObtainFreeItem(kFREE_REWARD.ShopAd, (int)kITEM.Diamond, 5);
+        _game.RunUntilIdle();
+        FirebaseManager.Instance.SignOut();
+        _game.Run(20);
+        Assert.DoesNotContain(_game.Host.Warnings, warning => !warning.Contains(BadLine.Failure));
+    }
+
+    [Fact]
+    public void A_combine_that_the_game_has_caught_up_with_moves_the_popup_on()
+    {
+        _game.Arrange(account => account.Holding(CompassPiece, 5));
+        UIItemPopup.Open(new Item { ITEM_CODE = CompassPiece, QTY = 1 });
+        _game.RunUntilIdle();
+        _line.LoseNextAnswer();
+        _game.Tap("Combine");
+        _game.Run(5);
+        Assert.Equal((4, 0), (_game.CountOf(Compass), _game.CountOf(CompassPiece)));
+
+        _game.Tap("Combine");
+        _game.RunUntilIdle();
+        Assert.Null(_game.Find<UIItemPopup>());
+        Assert.False(GameManager.Instance.IsActivePopup());
+    }
+
     [Fact]
     public void An_ad_that_fails_to_load_does_not_lift_the_overlay_from_a_request()
     {
@@ -84,6 +160,10 @@ public sealed class LostAnswerTests : IDisposable
         _game.ReadToLobby();
         Assert.True(DataManager.Instance.IsClearStory(1010));
     }
+
+    // Energy is left out, because time alone changes it.
+    private static string Items(IEnumerable<Item> items) => string.Join(' ',
+        items.Where(item => item.ITEM_CODE != (int)kITEM.Energy).Select(item => $"{item.ITEM_CODE}x{item.QTY}").Order());
 
     private void LoseAnswerAndRetry(Action operation)
     {

@@ -147,6 +147,14 @@ public sealed class ReadingTests
     }
 
     [Fact]
+    public void A_diary_page_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_it()
+    {
+        using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 40);
+        game.RunUntil(() => game.CanTap("readDiary"));
+        Assert.Equal((40, 1), (game.Line, game.CountOf(402)));
+    }
+
+    [Fact]
     public void Progress_bar_of_a_first_prologue_runs_from_empty_to_full()
     {
         using var game = GameDriver.ForStory();

@@ -33,6 +33,14 @@ public sealed class SearchTests
     }
 
     [Fact]
+    public void A_search_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_its_start()
+    {
+        using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 53);
+        game.RunUntil(() => game.Find<UIInference>() is { RemainTime: > 0 });
+        Assert.NotEqual(0, game.User.INFERENCE.GROUP_CODE);
+    }
+
+    [Fact]
     public void Search_is_resumed_with_its_time_marks_hints_and_clues()
     {
         using var game = AtSearch();

@@ -23,6 +23,26 @@ internal static class StoryTestExtensions
         return Task.FromResult($$"""{"ERROR":{{Constants.kERROR_NOT_STORY_COMPLETED}}}""");
     };
 
+    /// <summary>
+    /// Resumes an episode the line before <paramref name="line"/> and goes on to it while a request of the mail box waits, and
+    /// then fails; its failure is confirmed.
+    /// </summary>
+    public static GameDriver AtLineBehindAFailure(int episode, int line)
+    {
+        var badLine = new BadLine();
+        var game = GameDriver.AtLine(episode, line - 1, options: new GameOptions { Line = badLine });
+        badLine.Fate = _ =>
+        {
+            badLine.Fate = _ => default;
+            return new Mishap(LosesRequest: true, Delay: 10);
+        };
+        NetworkManager.Instance.ReqOpenMailAll(null);
+        game.Story.MoveToNext(isSkip: false);
+        game.RunUntil(GameManager.Instance.IsActivePopup);
+        game.Confirm();
+        return game;
+    }
+
     public static bool SeesText(this GameDriver game, int code) =>
         TextManager.Instance.GetBundleText(code) is { Length: > 0 } text && game.Sees(text);
 

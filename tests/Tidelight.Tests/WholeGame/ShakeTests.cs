@@ -1,5 +1,6 @@
 using Tidelight.Driver;
 using Tidelight.Server;
+using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -25,11 +26,15 @@ public sealed class ShakeTests
         ("gifts and endings", account => Rich(account.AtScene(11).Settled()), game => game.OpenMemoriesOf(kCHARACTER.Juvi)),
         ("boxes in the mail", account => WithBoxesInMail(Rich(account.Reading(1020, 5).Settled())), OpenMailInEpisode),
         ("a waiting memory", account => Rich(account.AtScene(4).Settled()), game => game.StartFromMemories(3003)),
+        ("the wheel", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIRoulette>(kPREFAB_UI_ROULETTE)),
+        ("the shop", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIShop>(kPREFAB_UI_SHOP)),
+        ("pieces and ready boxes", account => NearlyWhole(account.AtScene(8).Settled()), null),
     ];
 
-    /// <summary>One seed for each start; TIDELIGHT_SHAKE_SEEDS asks for a longer search.</summary>
+    /// <summary>One seed for each start; TIDELIGHT_SHAKE_SEEDS asks for a longer search, from TIDELIGHT_SHAKE_FIRST on.</summary>
     public static TheoryData<int> Seeds => [.. Enumerable.Range(
-        0, int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_SEEDS"), out var count) ? count : Starts.Length)];
+        int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_FIRST"), out var first) ? first : 0,
+        int.TryParse(Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_SEEDS"), out var count) ? count : Starts.Length)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -120,6 +125,13 @@ public sealed class ShakeTests
         account.Holding(kITEM.Diamond, 3000).Holding(kITEM.TovrinOil, 500).Holding(kITEM.DLC, 1).WithFavor(kCHARACTER.Juvi, 55);
         for (var gift = 501; gift <= 506; gift++) account.Holding(gift, 3).Holding(gift + 10, 12);
         return account;
+    }
+
+    // Every box is ready, and one more piece makes a gift.
+    private static void NearlyWhole(Account account)
+    {
+        for (var piece = 511; piece <= 516; piece++) account.Holding(piece, piece % 2 == 1 ? 4 : 2);
+        account.LootBox.Clear();
     }
 
     private static void Poor(Account account) => account.Holding(kITEM.Diamond, 3).Holding(kITEM.Energy, 1);

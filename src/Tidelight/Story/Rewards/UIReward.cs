@@ -30,16 +30,7 @@ public sealed class UIReward : UIBaseReward
         m_RootPopup.SetActive(false);
         m_RootPopup.Transform.Position = m_PrevPopupPos + StoryBanner.Offset;
         base.UpdateUI(data);
-        if (DataManager.Instance.IsObtainedReward(data.ITEM_CODE)) OnAnswer(false);
-        else NetworkManager.Instance.ReqObtainDiary(data.ITEM_CODE, OnAnswer);
-
-        // A refused page does not hold the story up; it is asked for again the next time the line is read.
-        void OnAnswer(bool isNew)
-        {
-            m_IsNewReward = isNew;
-            if (isNew) m_RootPopup.SetActive(true);
-            else FinishDirection();
-        }
+        StartTask(Obtain(data.ITEM_CODE));
     }
 
     public void OnTouchDiary()
@@ -54,6 +45,21 @@ public sealed class UIReward : UIBaseReward
     {
         Sfx.Play(kSOUND.CHOICE_F);
         Toast.Show(kTEXT_READ_DIARY_FIRST);
+    }
+
+    private IEnumerator Obtain(int itemCode)
+    {
+        yield return StoryOverlay.UntilClear();
+        if (DataManager.Instance.IsObtainedReward(itemCode)) OnAnswer(false);
+        else NetworkManager.Instance.ReqObtainDiary(itemCode, OnAnswer);
+
+        // A refused page does not hold the story up; it is asked for again the next time the line is read.
+        void OnAnswer(bool isNew)
+        {
+            m_IsNewReward = isNew;
+            if (isNew) m_RootPopup.SetActive(true);
+            else FinishDirection();
+        }
     }
 
     private void OpenDiary()

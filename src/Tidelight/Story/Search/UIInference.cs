@@ -82,6 +82,12 @@ public sealed class UIInference : UIBaseInference
         var line = StoryManager.Instance.GetCurrentIndex();
         m_LabelOfTask.Text = StoryManager.Instance.GetText(line);
 
+        StartTask(Begin(imageName, line, group));
+    }
+
+    private IEnumerator Begin(string imageName, int line, int group)
+    {
+        yield return StoryOverlay.UntilClear();
         if (Saved.GROUP_CODE != 0) Play(imageName);
         else NetworkManager.Instance.ReqStartInference(line, group, () => Play(imageName));
     }

@@ -28,8 +28,7 @@ public sealed class UIInferenceComplete : SLayer
 
     private static IEnumerator FinishEpisode()
     {
-        // Queued behind a request of the mail box or a shop that then fails, the finish would be dropped, and nothing asks twice.
-        while (StoryOverlay.IsShown || !NetworkManager.Instance.IsIdle) yield return null;
+        yield return StoryOverlay.UntilClear();
         StoryManager.Instance.MoveToNext(isSkip: false);
         StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.Success, giveUp: false);
     }
