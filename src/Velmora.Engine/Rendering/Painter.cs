@@ -20,6 +20,9 @@ internal sealed class Painter : IDisposable
 
     public bool IsOnProcessor => Canvas.Context == null;
 
+    /// <summary>How many surface pixels an area covers under the current transform.</summary>
+    public float PixelsOf(Area area) => MathF.Abs(_toPixels.GetDeterminant()) * area.Size.X * area.Size.Y;
+
     public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
     public void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Color tint)

@@ -11,8 +11,10 @@ internal sealed class TintedCopy(SKImage original) : IDisposable
     private SKImage? _image;
     private SKColor _color;
 
-    public static bool IsWorthIt(SKImage image, Painter painter) =>
-        painter.Tint is not { R: >= 1, G: >= 1, B: >= 1 } && image.Width * image.Height >= FewestPixels &&
+    // A small picture stretched over much of the screen, such as a glow, costs by the pixels that it covers.
+    public static bool IsWorthIt(SKImage image, Area area, Painter painter) =>
+        painter.Tint is not { R: >= 1, G: >= 1, B: >= 1 } &&
+        MathF.Max(image.Width * image.Height, painter.PixelsOf(area)) >= FewestPixels &&
         image.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && painter.IsOnProcessor;
 
     /// <summary>The copy in a tint, whose alpha is ignored. The picture is given again because it may have been decoded anew.</summary>

@@ -70,7 +70,7 @@ public class Picture : Widget
     private void DrawPlain(Painter painter, Texture texture)
     {
         var (image, tint) = (texture.Image, painter.Tint);
-        if (TintedCopy.IsWorthIt(image, painter))
+        if (TintedCopy.IsWorthIt(image, Area, painter))
             (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
         if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
         painter.DrawImage(image, Area, tint);
