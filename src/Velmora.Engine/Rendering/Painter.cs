@@ -6,6 +6,7 @@ namespace Velmora.Engine.Rendering;
 internal sealed class Painter : IDisposable
 {
     private const int LargeTurnedPixels = 720 * 1280;
+    private const int SoftTurnedPixels = 160 * 160;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -51,8 +52,8 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
-    public void DrawImage(SKImage image, Area area, Color tint) =>
-        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint);
+    public void DrawImage(SKImage image, Area area, Color tint, bool hasSoftEdges = false) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint, hasSoftEdges: hasSoftEdges);
 
     /// <summary>Draws a picture whose edges, given in design pixels, keep their size while its middle stretches.</summary>
     public void DrawSliced(Texture texture, Area area)
@@ -142,7 +143,7 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false)
+    private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false, bool hasSoftEdges = false)
     {
         if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0) return;
         var paint = Brush(Color.White with { A = tint.A });
@@ -151,7 +152,9 @@ internal sealed class Painter : IDisposable
         paint.IsAntialias = !isSlice && _toPixels.M12 != 0;
 
         // Smoothing a turned picture of the screen's size takes the processor a whole frame, and a turn is too quick to show it.
-        var isRough = paint.IsAntialias && IsOnProcessor && from.Width * from.Height > LargeTurnedPixels;
+        // A picture with soft edges, such as a burst of light, shows no roughness at all, and costs by the pixels that it covers.
+        var isRough = paint.IsAntialias && IsOnProcessor && (from.Width * from.Height > LargeTurnedPixels ||
+            hasSoftEdges && MathF.Abs(_toPixels.GetDeterminant()) * to.Width * to.Height > SoftTurnedPixels);
         using var filter = tint is { R: >= 1, G: >= 1, B: >= 1 }
             ? null
             : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);

@@ -21,6 +21,9 @@ public class Picture : Widget
         set => Change(ref field, value);
     }
 
+    /// <summary>The texture fades out towards its edges, so that on the processor it may be turned without smoothing.</summary>
+    public bool SoftEdges { get; set; }
+
     public override Vector2 Size
     {
         get => base.Size == Vector2.Zero ? Texture?.Size ?? Vector2.Zero : base.Size;
@@ -73,7 +76,7 @@ public class Picture : Widget
         if (TintedCopy.IsWorthIt(image, Area, painter))
             (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
         if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
-        painter.DrawImage(image, Area, tint);
+        painter.DrawImage(image, Area, tint, SoftEdges);
     }
 
     private void DropTreated()
