@@ -84,7 +84,8 @@ public sealed class UIMailDetailPopup : UIDialog
         if (!m_LabelOfExpire.Enabled) return;
 
         var end = m_ArrayOfMail[0].EDDT.ParseToGMTTime();
-        m_LabelOfExpire.Text = TextManager.Instance.GetBundleText(kTEXT_EXPIRES, DateText.Of(end), DateText.TimeOf(end));
+        m_LabelOfExpire.Text = TextManager.Instance.GetBundleText(
+            kTEXT_EXPIRES, end.Year, end.Month, end.Day, $"{end.Hour:00}", $"{end.Minute:00}", $"{end.Second:00}");
     }
 
     private void UpdateItem()

@@ -28,9 +28,10 @@ public sealed class UIMailSlot : SObject
 
         var data = DataManager.Instance;
         var expiresSoon = NetworkManager.Instance.GetRemainSec(mail.EDDT) < data.GetValueData(Constants.kVALUE_MAIL_WARNING_TIME);
+        var received = mail.STDT.ParseToLocalTime().ToString("yy/MM/dd", CultureInfo.InvariantCulture);
         m_LabelReceive.Color = expiresSoon ? kWARNING_COLOR : kNORMAL_COLOR;
         m_LabelReceive.Enabled = mail.STDT > 0;
-        m_LabelReceive.Text = TextManager.Instance.GetBundleText(kTEXT_RECEIVED, DateText.Of(mail.STDT.ParseToLocalTime()));
+        m_LabelReceive.Text = TextManager.Instance.GetBundleText(kTEXT_RECEIVED, received);
 
         var text = data.GetLocalizationMailData(mail);
         m_LabelOfTitle.Text = text.TITLE;

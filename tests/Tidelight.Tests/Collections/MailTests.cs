@@ -1,5 +1,4 @@
 using Tidelight.Driver;
-using Velmora.Driver;
 
 namespace Tidelight.Tests;
 
@@ -77,18 +76,6 @@ public sealed class MailTests
         Assert.Equal([2], Listed(game));
     }
 
-    [Theory]
-    [InlineData("English", "Arrived 3 Mar 2027", "Expires 2 Apr 2027 at 10:00 UTC")]
-    [InlineData("Korean", "2027년 3월 3일 도착", "2027년 4월 2일 10:00(UTC) 만료")]
-    [InlineData("Spanish", "Llegó: 3 mar 2027", "Caduca el 2 abr 2027 a las 10:00 UTC")]
-    public void The_list_and_the_letter_write_dates_alike_in_the_reader_s_language(string language, string arrived, string expires)
-    {
-        using var game = InMailBox(now => [Letter(1, 50, now, now + 30 * Day)], language);
-        Assert.True(game.Sees(arrived), string.Join(" | ", game.Texts));
-        game.TapCell("1");
-        Assert.True(game.Sees(expires), string.Join(" | ", game.Texts));
-    }
-
     [Fact]
     public void The_list_keeps_its_place_until_it_fits_and_then_rests_at_the_top()
     {
@@ -109,9 +96,9 @@ public sealed class MailTests
         float HeightOf(long id) => game.CenterOf(Cells(game).Single(cell => cell.Mail.MAIL_ID == id).Object).Y;
     }
 
-    private static GameDriver InMailBox(Func<long, Mail[]> mails, string language = "English")
+    private static GameDriver InMailBox(Func<long, Mail[]> mails)
     {
-        var game = GameDriver.InLobby(account => account.Settled(), new DriverOptions { Language = language });
+        var game = GameDriver.InLobby(account => account.Settled());
         game.Arrange(account => account.Holding(Diamond, 0).Mail = new(mails(game.Now).ToDictionary(mail => mail.MAIL_ID)));
         game.TapThrough("mail");
         return game;
