@@ -3,8 +3,7 @@ namespace Tidelight;
 /// <summary>One illustration of the gallery, unlocked by clearing its episode.</summary>
 public sealed class UIMemoryPhotoSlot : SLayer
 {
-    // An unlocked card is a print of its illustration; a locked one, the outline of whom it shows.
-    private const string kACTIVE_PHOTO_IMAGE_NAME = "photo_{0}";
+    private const string kACTIVE_PHOTO_IMAGE_NAME = "icon_photo_{0}01";
     private const string kDEACTIVE_PHOTO_IMAGE_NAME = "icon_photo_{0}01_off";
     private const int kTEXT_UNKNOWN = 100;
     private const int kTEXT_LOCKED = 7710;
@@ -19,9 +18,8 @@ public sealed class UIMemoryPhotoSlot : SLayer
     {
         m_GalleryData = galleryData;
         Object.Name = $"photo_{galleryData.INDEX}";
-        m_SpriteOfPhoto.SpriteName = IsUnlocked
-            ? string.Format(kACTIVE_PHOTO_IMAGE_NAME, galleryData.IMAGE_NAME)
-            : string.Format(kDEACTIVE_PHOTO_IMAGE_NAME, galleryData.CHAR_CODE);
+        m_SpriteOfPhoto.SpriteName =
+            string.Format(IsUnlocked ? kACTIVE_PHOTO_IMAGE_NAME : kDEACTIVE_PHOTO_IMAGE_NAME, galleryData.CHAR_CODE);
         var episode = IsUnlocked ? StoryManager.Instance.GetDirection(galleryData.INDEX) : null;
         m_LabelOfCaption.Text = TextManager.Instance.GetBundleText(episode?.STRING_INDEX.TITLE ?? kTEXT_UNKNOWN);
         Show();

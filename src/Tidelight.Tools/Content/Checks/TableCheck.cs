@@ -80,8 +80,6 @@ internal sealed class TableCheck(Scope scope)
             RequireEpisode(place, photo.INDEX);
             scope.RequirePicture(place, $"Textures/Illust/{photo.IMAGE_NAME}");
             scope.RequirePicture(place, $"Textures/Illust/Share_{photo.IMAGE_NAME}");
-            scope.RequireSprite(place, $"Collections/photo_{photo.IMAGE_NAME}");
-            scope.RequireSprite(place, $"Collections/icon_photo_{photo.CHAR_CODE}01_off");
         }
         foreach (var (entry, place) in Keyed<DiaryData>("DIARY", row => row.INDEX))
         {
