@@ -22,7 +22,7 @@ internal sealed class Painter : IDisposable
     public bool IsOnProcessor => Canvas.Context == null;
 
     /// <summary>How many surface pixels an area covers under the current transform.</summary>
-    public float PixelsOf(Area area) => MathF.Abs(_toPixels.GetDeterminant()) * area.Size.X * area.Size.Y;
+    public float PixelsOf(Area area) => PixelsOf(ToRect(area));
 
     public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
@@ -154,7 +154,7 @@ internal sealed class Painter : IDisposable
         // Smoothing a turned picture of the screen's size takes the processor a whole frame, and a turn is too quick to show it.
         // A picture with soft edges, such as a burst of light, shows no roughness at all, and costs by the pixels that it covers.
         var isRough = paint.IsAntialias && IsOnProcessor && (from.Width * from.Height > LargeTurnedPixels ||
-            hasSoftEdges && MathF.Abs(_toPixels.GetDeterminant()) * to.Width * to.Height > SoftTurnedPixels);
+            hasSoftEdges && PixelsOf(to) > SoftTurnedPixels);
         using var filter = tint is { R: >= 1, G: >= 1, B: >= 1 }
             ? null
             : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);
@@ -162,4 +162,6 @@ internal sealed class Painter : IDisposable
         var scale = new Vector2(_toPixels.M21, _toPixels.M22).Length() * to.Height / from.Height;
         Canvas.DrawImage(image, from, to, isRough ? SKSamplingOptions.Default : !isSlice && scale < 0.45f ? Shrunk : Smooth, paint);
     }
+
+    private float PixelsOf(SKRect rect) => MathF.Abs(_toPixels.GetDeterminant()) * rect.Width * rect.Height;
 }

@@ -59,13 +59,7 @@ public class UIBaseBackground : UIBaseVNLayer
             GetResource(string.Format(kBUNDLE_PATH, data.IMAGE_NAME))?.DecodeAhead();
     }
 
-    public override void FinishDirection()
-    {
-        if (!EnableDirection) return;
-        CutEffect();
-        m_Data = null;
-        EndDirection();
-    }
+    public override void FinishDirection() => FinishEffect(() => m_Data = null);
 
     public override void Hide()
     {

@@ -33,13 +33,7 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         if (BeginEffect(data) is { } effect) RunEffect(effect);
     }
 
-    public override void FinishDirection()
-    {
-        if (!EnableDirection) return;
-        CutEffect();
-        m_Data = null;
-        EndDirection();
-    }
+    public override void FinishDirection() => FinishEffect(() => m_Data = null);
 
     public override void Hide()
     {

@@ -73,6 +73,15 @@ public abstract class UIBaseVNLayer : SLayer
         Callback.RunOnce(ref m_CutEffect);
     }
 
+    /// <summary>Cuts a running effect short and lets the line go on. The line's data is forgotten first, as going on may bring the next.</summary>
+    protected void FinishEffect(Action forgetData)
+    {
+        if (!EnableDirection) return;
+        CutEffect();
+        forgetData();
+        EndDirection();
+    }
+
     /// <summary>For a line with nothing on this layer: hides it and lets the line go on.</summary>
     protected void PassLine()
     {
