@@ -169,13 +169,6 @@ public sealed partial class GameDriver
         while (ReadOn(line) == StoryStop.Choice && Line < line) Choose(Options[0]);
     }
 
-    /// <summary>Answers the open popup with yes, and waits for what follows.</summary>
-    public void Confirm()
-    {
-        Tap(TextManager.Instance.GetLocalText(PopupManager.Instance.GetBtnConfirmTextCode()));
-        RunUntilIdle();
-    }
-
     /// <summary>Taps a clue of the running search and puts away the popup that shows it.</summary>
     public void FindClue(int itemCode)
     {

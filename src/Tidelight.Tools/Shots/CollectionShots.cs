@@ -50,7 +50,7 @@ public sealed class CollectionShots : IShotSet
         game.Back();
         game.Back();
 
-        game.Arrange(account => account.AtScene(11).WithFavor(kCHARACTER.Juvi, 45));
+        game.Arrange(account => account.AfterLastEpisode().WithFavor(kCHARACTER.Juvi, 45));
         game.TapCell("character_2");
         game.TapGift(Compass);
         Shoot("gift");

@@ -4,11 +4,16 @@ namespace Tidelight.Tests;
 
 public sealed class StageMapTests
 {
+    public static TheoryData<int, int, bool, bool> Scenes => new()
+    {
+        { 0, 0, false, false },
+        { 2, 3, true, false },
+        { 6, 6, true, false },
+        { ContentFacts.AfterLastEpisode, ContentFacts.LastMainEpisode.SCENE_NUMBER.CURRENT, true, false },
+    };
+
     [Theory]
-    [InlineData(0, 0, false, false)]
-    [InlineData(2, 3, true, false)]
-    [InlineData(6, 6, true, false)]
-    [InlineData(11, 10, true, false)]
+    [MemberData(nameof(Scenes))]
     public void Map_opens_at_the_next_main_episode(int scene, int shown, bool hasLeft, bool hasRight)
     {
         using var game = GameDriver.ForStory(account => account.AtScene(scene));

@@ -108,6 +108,8 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "quay", "pier", 4, "no picture \"Textures/BG/pier\"")]
     [InlineData(Screen, "code=\"9", "code=\"8", 5, "no text 8")]
     [InlineData(Screen, "style=\"button", "style=\"knob", 2, "no style \"knob\"")]
+    [InlineData(Episodes, "\"INDEX\":1,\"DIRECTION_FILE\":\"one\"", "\"INDEX\":1,\"TYPE\":1,\"DIRECTION_FILE\":\"one\"", 8,
+        "not the last main episode: move it to the end of \"short\"", Script)]
     public void One_fault_gives_one_problem_at_its_row(
         string file, string from, string to, int line, string message, string? at = null)
     {

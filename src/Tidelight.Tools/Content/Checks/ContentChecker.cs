@@ -14,6 +14,7 @@ public static class ContentChecker
             new StoryCheck(scope, builtIn).Run();
         }
         new TableCheck(bundled).Run();
+        CreditsCheck.Run(bundled);
         new TemplateCheck(builtIn, bundled).Run();
         return [.. sources.Problems.OrderBy(problem => problem.File, StringComparer.Ordinal).ThenBy(problem => problem.Line)];
     }
