@@ -55,7 +55,7 @@ public sealed partial class NetworkManager
     {
         if (!IsSuccess(reply, isError)) return;
 
-        Screens.Push<UINotice>(Fill, kPREFAB_UI_NOTICE);
+        Screens.Push<UINotice>(Fill, Constants.kPREFAB_UI_NOTICE);
 
         // The callback comes first, because a board without notices closes while it is being filled.
         void Fill(UINotice board)

@@ -70,7 +70,7 @@ public sealed partial class NetworkManager
             ResUpdateUserData(isError: false, reply, RedrawingBalances(callback));
             if (ReplyNodes.Parse(reply)["OBTAIN_ITEM"] is not { } reward) return;
 
-            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward.Read<Item>()), kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
+            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward.Read<Item>()), Constants.kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
         });
 
     private void Spin(string apiType, Action<int>? callback) =>
@@ -97,7 +97,7 @@ public sealed partial class NetworkManager
         static void GoToShop()
         {
             Screens.Pop<UIShopEnergy>();
-            Screens.Push<UIShop>(kPREFAB_UI_SHOP);
+            Screens.Push<UIShop>(Constants.kPREFAB_UI_SHOP);
         }
     }
 

@@ -1,4 +1,3 @@
-using static Tidelight.Constants;
 using static Tidelight.DirectionSeqData;
 
 namespace Tidelight;
@@ -18,20 +17,20 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     {
         m_ListOfDirections = ReadTable<DirectionSeqData>("DIRECTION_SEQ");
         m_ListOfSelect = ReadTable<VNSelectData>("SELECT");
-        OnSelectEvent<UISelect>(kPREFAB_UI_VN_SELECT, m_ListOfSelect);
-        if (isUseBundle) OnInferenceEvent<UIInference>(kPREFAB_UI_VN_INFERENCE, ReadTable<VNInferenceData>("INFERENCE"));
+        OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, m_ListOfSelect);
+        if (isUseBundle) OnInferenceEvent<UIInference>(Constants.kPREFAB_UI_VN_INFERENCE, ReadTable<VNInferenceData>("INFERENCE"));
 
-        OnBackgroundEvent<UIBackground>(kPREFAB_UI_VN_BG);
-        OnCharacterEvent<UICharacter>(kPREFAB_UI_VN_CHARACTER);
-        OnIllustEvent<UIIllust>(kPREFAB_UI_VN_ILLUST);
-        OnScreenEffectEvent<UIScreenEffect>(kPREFAB_UI_VN_SCREEN_EFFECT);
-        OnScriptEvent<UIScript>(kPREFAB_UI_VN_SCRIPT);
-        OnRewardEvent<UIReward>(kPREFAB_UI_VN_REWARD);
-        OnDebug<UIDebug>(kPREFAB_UI_STORY_DEBUG);
+        OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
+        OnCharacterEvent<UICharacter>(Constants.kPREFAB_UI_VN_CHARACTER);
+        OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_VN_ILLUST);
+        OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_VN_SCREEN_EFFECT);
+        OnScriptEvent<UIScript>(Constants.kPREFAB_UI_VN_SCRIPT);
+        OnRewardEvent<UIReward>(Constants.kPREFAB_UI_VN_REWARD);
+        OnDebug<UIDebug>(Constants.kPREFAB_UI_STORY_DEBUG);
 
         Vibration = DataManager.Instance.ConfigData.VIBRATION;
         Hide();
-        Screens.Push<UIStoryOption>(kPREFAB_UI_STORY_OPTION);
+        Screens.Push<UIStoryOption>(Constants.kPREFAB_UI_STORY_OPTION);
 
         List<T> ReadTable<T>(string name)
         {

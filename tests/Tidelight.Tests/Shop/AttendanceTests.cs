@@ -93,7 +93,7 @@ public sealed class AttendanceTests
         (account.Attendance, account.Ledger.AttendedDay) = (new Attendance(), new DayMark());
 
     private static void OpenCalendar(GameDriver game, UIAttendance.kNOTIFY opener = UIAttendance.kNOTIFY.Lobby) =>
-        game.Open<UIAttendance>(kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
+        game.Open<UIAttendance>(Constants.kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
 
     private static void WaitForReward(GameDriver game) => game.RunUntil(() => game.CanTap("collect"), seconds: 5);
 

@@ -1,6 +1,5 @@
 using Tidelight.Driver;
 using Tidelight.Server;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -29,8 +28,8 @@ public sealed class ShakeTests
         ("gifts and endings", account => Rich(account.AfterLastEpisode().Settled()), game => game.OpenMemoriesOf(kCHARACTER.Juvi)),
         ("boxes in the mail", account => WithBoxesInMail(Rich(account.Reading(1020, 5).Settled())), OpenMailInEpisode),
         ("a waiting memory", account => Rich(account.AtScene(4).Settled()), game => game.StartFromMemories(3003)),
-        ("the wheel", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIRoulette>(kPREFAB_UI_ROULETTE)),
-        ("the shop", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIShop>(kPREFAB_UI_SHOP)),
+        ("the wheel", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIRoulette>(Constants.kPREFAB_UI_ROULETTE)),
+        ("the shop", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIShop>(Constants.kPREFAB_UI_SHOP)),
         ("pieces and ready boxes", account => NearlyWhole(account.AtScene(8).Settled()), null),
     ];
 

@@ -16,8 +16,8 @@ public sealed class UIInference : UIBaseInference
     private const int kTEXT_NO_HINT_LEFT = 7011;
     private const int kTEXT_ASK_HINT = 7012;
 
-    private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
-    private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(kPREFAB_UI_VN_INFERENCE_OX_SLOT);
+    private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
+    private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_OX_SLOT);
     private Picture m_TextureOfBG = null!;
     private ProgressBar m_SliderOfTimeBar = null!;
     private Label m_LabelOfCount = null!;
@@ -104,7 +104,7 @@ public sealed class UIInference : UIBaseInference
         EnableDirection = false;
         Hide();
         AppLovinManager.Instance.ShowBanner();
-        GameManager.Instance.Push<UIInferenceComplete>(kPREFAB_UI_VN_INFERENCE_COMPLETE);
+        GameManager.Instance.Push<UIInferenceComplete>(Constants.kPREFAB_UI_VN_INFERENCE_COMPLETE);
     }
 
     public void OnTouchInference()
