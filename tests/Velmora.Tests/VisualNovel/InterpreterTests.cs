@@ -48,7 +48,7 @@ public sealed class InterpreterTests : IDisposable
     [Theory]
     [InlineData("- -", "tap tap tap tap", 2)]
     [InlineData("? A a B b", "A tap tap", 3)]
-    [InlineData("_ - -", "tap tap tap", 3)]
+    [InlineData("_ - -", "tap tap tap tap", 3)]
     public void Taps_past_the_last_line_stay_on_it(string script, string moves, int line)
     {
         _rig.Play(Parse(script));
