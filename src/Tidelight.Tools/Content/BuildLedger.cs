@@ -25,7 +25,11 @@ public sealed class BuildLedger
         _root = Path.GetDirectoryName(_path)!;
         try
         {
-            _entries = JsonSerializer.Deserialize<ConcurrentDictionary<string, Entry>>(File.ReadAllBytes(path)) ?? [];
+            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path)) ?? [];
+
+            // An older ledger kept whole paths; one that isn't in this folder belongs to another checkout.
+            _entries = new(entries.Where(entry => IsInside(Path.Combine(_root, entry.Key)))
+                .Select(entry => KeyValuePair.Create(Key(Path.Combine(_root, entry.Key)), entry.Value)));
         }
         catch (Exception error) when (error is IOException or JsonException)
         {
@@ -68,7 +72,7 @@ public sealed class BuildLedger
         foreach (var key in orphans)
         {
             var output = Path.GetFullPath(Path.Combine(_root, key));
-            if (IsInside(output) && File.Exists(output)) File.Delete(output);
+            if (IsInside(output) && !_wanted.Contains(Key(output)) && File.Exists(output)) File.Delete(output);
             _entries.TryRemove(key, out _);
         }
         if (orphans.Count > 0) Save();

@@ -173,6 +173,22 @@ public sealed class ContentBuilderTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_ledger_of_whole_paths_is_taken_over_without_losing_a_file()
+    {
+        _content.WriteDrawing("bundles/BG/deck.svg");
+        Build();
+        var ledger = JsonNode.Parse(File.ReadAllText(Built("ledger.json")))!.AsObject();
+        var whole = new JsonObject();
+        foreach (var (key, entry) in ledger) whole[Path.GetFullPath(Built(key))] = entry!.DeepClone();
+        File.WriteAllText(Built("ledger.json"), whole.ToJsonString());
+
+        Build();
+        Assert.True(File.Exists(Built("bundles/BG/deck.png")));
+        Assert.True(File.Exists(Built("streaming/Android/bg")));
+        Assert.Equal(0, Build());
+    }
+
     private int Build() => new ContentBuilder(_content.Sources, _content.Built).Build();
 
     private string Built(string path) => Path.Combine(_content.Built, path);
