@@ -52,7 +52,12 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>Starts or resumes the episode at a scene of the main sequence.</summary>
     public void PlayStory(int sceneNumber, bool isAd)
     {
-        if ((m_Direction = GetSceneNumberDirection(sceneNumber)) is not { } row) return;
+        if (GetSceneNumberDirection(sceneNumber) is not { } row)
+        {
+            Log.Warning($"No episode of DIRECTION_SEQ is at scene {sceneNumber}; nothing is played.");
+            return;
+        }
+        m_Direction = row;
         Prepare(row, VNTools.IsResourcesFolder);
 
         if (DataManager.Instance.UserData == null)
@@ -77,7 +82,12 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     /// <summary>Starts or resumes a night, a memory, a happy ending or a special episode by its row.</summary>
     public void PlaySpecialStory(int index)
     {
-        if ((m_Direction = GetDirection(index)) is not { } row) return;
+        if (GetDirection(index) is not { } row)
+        {
+            Log.Warning($"DIRECTION_SEQ has no episode with INDEX {index}; nothing is played.");
+            return;
+        }
+        m_Direction = row;
         Prepare(row, isBuiltIn: false);
 
         // The special episode keeps a position of its own, also while a memory waits to be read.

@@ -151,8 +151,14 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     {
         if (OnEscape()) return false;
         var branchLine = m_State == kSTATE.SelectTalk && TryGetStoryData(m_Index, out var previous) ? previous : null;
+        var from = m_Index;
         m_Index = nextIndex;
-        if (!TryFollow(branchLine, ref m_Index, out var line)) return false;
+        if (!TryFollow(branchLine, ref m_Index, out var line))
+        {
+            // A tap past the last line stays on it, so that leaving the episode saves a line that the script has.
+            if (TryGetStoryData(from, out _)) m_Index = from;
+            return false;
+        }
         m_EscapeType = line.ESCAPE;
         UpdateData(line, isSkip);
         return true;

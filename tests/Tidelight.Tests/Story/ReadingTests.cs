@@ -31,6 +31,23 @@ public sealed class ReadingTests
     }
 
     [Fact]
+    public void Unknown_scene_or_episode_leaves_the_episode_under_way_alone()
+    {
+        using var game = GameDriver.AtLine(1036, 10);
+        var row = game.Story.GetCurrentDirection();
+        var calls = game.RecordStoryCalls();
+        game.Story.PlayStory(9999, isAd: false);
+        game.Story.PlaySpecialStory(9999);
+        game.RunUntilIdle();
+
+        Assert.Same(row, game.Story.GetCurrentDirection());
+        Assert.Equal(10, game.Line);
+        Assert.Empty(calls);
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("scene 9999", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("INDEX 9999", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Special_episode_keeps_its_own_place_also_while_a_memory_waits()
     {
         using var game = GameDriver.ForStory(account => account.AtScene(2).Holding(kITEM.DLC, 1));

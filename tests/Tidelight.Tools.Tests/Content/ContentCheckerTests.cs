@@ -133,6 +133,10 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Episodes, "\"NEED_INDEX\":501", "\"NEED_INDEX\":0", 2, "Gift 501 has no gift talk", Items)]
     [InlineData(Episodes, "\"one\"", "\"short\"", 1, "no episode plays it", Script)]
     [InlineData(Script, "\"SOUND\"", "\"SUOND\"", 3, "$.SUOND does not fit")]
+    [InlineData(Script, "\"ILLUST\":[", "\"ILLUST\":[null,", 8, "ILLUST has an empty entry")]
+    [InlineData(Script, "\"CHARACTER\":[", "\"CHARACTER\":[null,", 3, "CHARACTER has an empty entry")]
+    [InlineData(Script, "\"SCRIPT\":{\"KOREAN\":\"안녕\"", "\"SCRIPT\":{\"SPEED\":-2,\"AUTO\":true,\"KOREAN\":\"안녕\"", 2, "SCRIPT.SPEED -2 is not a typing speed")]
+    [InlineData(Choices, "\"BUTTON_INDEX\":5}", "\"BUTTON_INDEX\":5,\"REWARD\":[null]}", 3, "REWARD has an empty entry")]
     [InlineData(Script, "{\"INDEX\":5,", "{\"INDEX\":5,,", 6, "invalid")]
     public void A_fault_with_consequences_is_named_at_its_row(
         string file, string from, string to, int line, string message, string? at = null)
@@ -142,6 +146,31 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.Contains(
             ContentChecker.Check(_content.Sources),
             problem => (problem.File, problem.Line) == (at ?? file, line) && problem.Message.Contains(message));
+    }
+
+    [Fact]
+    public void Rows_that_a_screen_lays_out_must_fit_its_places()
+    {
+        _content.WriteTable("bundles/Scripts/INVITATION_REWARD.json", """{"INDEX":1,"REWARD_DESC":9,"REWARD":[]}""");
+        _content.WriteTable(
+            "bundles/Scripts/GAMBLE_ROULETTE.json", """{"INDEX":1}""", """{"INDEX":3}""", """{"INDEX":2}""");
+        _content.Write("builtin/Prefabs/UI/VisualNovel/Inference/UIInference.xml", """
+            <Panel><Object bind="m_ArrayOfTransformItem" /><Widget bind="m_Other m_ArrayOfTransformItem" /></Panel>
+            """);
+        _content.WriteTable(
+            "bundles/Scripts/INFERENCE.json",
+            """{"GROUP_CODE":3,"INDEX":501}""", """{"GROUP_CODE":3,"INDEX":502}""", """{"GROUP_CODE":3,"INDEX":503}""");
+        _content.Replace(Script, "\"ESCAPE\":4", "\"INFERENCE\":{\"GROUP_CODE\":3,\"IMAGE_NAME\":\"quay\"}");
+        _content.Write("builtin/Prefabs/UI/VisualNovel/Night/UINight.xml", """<Panel><Object bind="m_ArrOfTransfrom" /></Panel>""");
+        _content.Replace(Episodes, "{\"INDEX\":4,", "{\"INDEX\":6,\"TYPE\":2,\"DIRECTION_FILE\":\"short\",\"SCENE_INFO\":{\"GROUP\":7}},\n{\"INDEX\":4,");
+
+        var problems = ContentChecker.Check(_content.Sources).Select(problem => problem.ToString()).ToList();
+        Assert.Contains(problems, problem => problem.StartsWith("bundles/Scripts/INVITATION_REWARD.json:2: REWARD is empty"));
+        Assert.Contains(problems, problem => problem.StartsWith("bundles/Scripts/GAMBLE_ROULETTE.json:3: INDEX 3 stands where the wheel needs INDEX 2"));
+        Assert.Contains(problems, problem => problem.StartsWith("bundles/Scripts/GAMBLE_ROULETTE.json:4: The wheel has 12 segments"));
+        Assert.Contains(problems, problem => problem.StartsWith("bundles/Scripts/INFERENCE.json:4: Search group 3 has more clues than the 2"));
+        Assert.Contains(problems, problem => problem.StartsWith($"{Episodes}:5: The night group has more episodes than the 1"));
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("bundles/Scripts/INFERENCE.json:3: Search"));
     }
 
     [Theory]

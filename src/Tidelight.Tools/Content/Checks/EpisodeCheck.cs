@@ -4,7 +4,7 @@ using Kind = Tidelight.DirectionSeqData.kTYPE;
 namespace Tidelight.Tools.Content.Checks;
 
 /// <summary>Checks that every episode has its script, texts and picture, and that a player can get to it.</summary>
-internal sealed class EpisodeCheck(Scope scope)
+internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
 {
     private const int NeedsFavor = 1;
     private const int NeedsEpisode = 2;
@@ -36,6 +36,11 @@ internal sealed class EpisodeCheck(Scope scope)
             if (lines.Count == 0) place.Report($"The script \"{episode.DIRECTION_FILE}\" is missing or empty.");
             else checkScript(row, lines);
         }
+
+        var cards = Anchors.Count(builtIn, Constants.kPREFAB_UI_VN_NIGHT, "m_ArrOfTransfrom");
+        var nights = _episodes.Where(row => row.Value.TYPE == Kind.Night).GroupBy(row => row.Value.SCENE_INFO.GROUP);
+        foreach (var (_, place) in nights.SelectMany(group => group.Skip(cards)))
+            place.Report($"The night group has more episodes than the {cards} that the night list shows.");
 
         foreach (var (gift, place) in _gifts.Where(gift => TalkFor(gift.Value.ITEM_CODE) == null))
             place.Report($"Gift {gift.ITEM_CODE} has no gift talk.");

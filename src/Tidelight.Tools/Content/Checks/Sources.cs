@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Velmora;
 
 namespace Tidelight.Tools.Content.Checks;
 
@@ -52,7 +53,11 @@ internal sealed class Sources(string root)
     {
         try
         {
-            return new Row<T>(element.Deserialize<T>(Strict) ?? throw new JsonException(), place);
+            var row = element.Deserialize<T>(Strict) ?? throw new JsonException();
+
+            // What the game would leave out or replace as it reads the row.
+            foreach (var fault in RowRepair.Repair(row)) place.Report($"{fault}.");
+            return new Row<T>(row, place);
         }
         catch (JsonException error)
         {

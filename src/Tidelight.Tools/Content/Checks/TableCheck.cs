@@ -5,6 +5,8 @@ namespace Tidelight.Tools.Content.Checks;
 /// <summary>Checks that the tables' keys are unique and that the items, texts and pictures which their rows name exist.</summary>
 internal sealed class TableCheck(Scope scope)
 {
+    private const int WheelSegments = 12;
+
     private readonly Dictionary<int, Row<ItemData>> _items = scope.Table<ItemData>("ITEM").By(row => row.ITEM_CODE, "ITEM_CODE");
     private readonly HashSet<int> _episodes = [.. scope.Table<DirectionSeqData>("DIRECTION_SEQ").Select(row => row.Value.INDEX)];
 
@@ -55,9 +57,10 @@ internal sealed class TableCheck(Scope scope)
         {
             if (!shop.ContainsKey(package.SHOP_INDEX)) place.Report($"There is no shop row {package.SHOP_INDEX}.");
             RequireEpisode(place, package.DIRECTION_INDEX);
+            RequireReward(place, package.REWARD.Length);
             RequireItems(place, package.REWARD.Select(reward => reward.ITEM_CODE));
         }
-        foreach (var (field, place) in Keyed<RouletteData>("GAMBLE_ROULETTE", row => row.INDEX)) RequireItems(place, field.ITEM_CODE);
+        CheckWheel();
         foreach (var (calendar, place) in Keyed<AttendanceData>("ATTENDANCE", row => row.INDEX))
         {
             scope.RequireTexts(place, calendar.TITLE_STRING, calendar.DECO.DECO_STRING);
@@ -67,10 +70,31 @@ internal sealed class TableCheck(Scope scope)
         foreach (var (step, place) in Keyed<InvitationRewardData>("INVITATION_REWARD", row => row.INDEX))
         {
             scope.RequireTexts(place, step.REWARD_DESC);
+            RequireReward(place, step.REWARD.Count);
             RequireItems(place, step.REWARD.Select(reward => reward.ITEM_CODE));
         }
         foreach (var (banner, place) in scope.Table<EventData>("EVENT"))
             scope.RequireTexts(place, banner.TITLE_INDEX, banner.CONTENT_INDEX, banner.DESC_INDEX);
+    }
+
+    // Its cell shows the first reward.
+    private static void RequireReward(Place place, int count)
+    {
+        if (count == 0) place.Report("REWARD is empty: the row's cell shows its first reward.");
+    }
+
+    // The wheel turns to a prize by its INDEX, one segment for each from 1.
+    private void CheckWheel()
+    {
+        var rows = scope.Table<RouletteData>("GAMBLE_ROULETTE");
+        foreach (var (position, (field, place)) in rows.Index())
+        {
+            if (field.INDEX != position + 1)
+                place.Report($"INDEX {field.INDEX} stands where the wheel needs INDEX {position + 1}: it lists INDEX 1 to {WheelSegments} in order.");
+            RequireItems(place, field.ITEM_CODE);
+        }
+        if (rows.Count is > 0 and not WheelSegments)
+            rows[^1].Place.Report($"The wheel has {WheelSegments} segments, and GAMBLE_ROULETTE has {rows.Count} rows.");
     }
 
     private void CheckCollections()

@@ -9,9 +9,12 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
 
     private readonly string _folder = Path.Combine(builtIn.Sources.Root, "builtin");
 
+    /// <summary>The templates of the sources, as the game reads them.</summary>
+    public static TemplateLibrary Library(Scope builtIn) => new TemplateCheck(builtIn, builtIn).NewLibrary();
+
     public void Run()
     {
-        var library = new TemplateLibrary(ReadXml, assemblies: [], StyleSheet);
+        var library = NewLibrary();
         foreach (var file in builtIn.Assets.Where(name => name.EndsWith(".xml") && name != StyleSheet + ".xml"))
         {
             try
@@ -29,6 +32,8 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
             }
         }
     }
+
+    private TemplateLibrary NewLibrary() => new(ReadXml, assemblies: [], StyleSheet);
 
     private string? ReadXml(string path) => builtIn.Has(path + ".xml") ? File.ReadAllText(Path.Combine(_folder, path + ".xml")) : null;
 

@@ -74,7 +74,9 @@ public sealed class UIInference : UIBaseInference
         foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem))
             m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
 
-        var group = list[0].GROUP_CODE;
+        var group = list.FirstOrDefault()?.GROUP_CODE ?? 0;
+        if (list.Count > m_ArrayOfTransformItem.Length)
+            Log.Warning($"INFERENCE: search group {group} has {list.Count} clues, and the search has room for {m_ArrayOfTransformItem.Length}; the others are left out.");
         var limits = UtilManager.Instance.ParseToBundleJson<InferenceServerData>(kBUNDLE.Scripts, kINFERENCE_SERVER_BUNDLE_PATH);
         m_LimitTime = limits.Find(row => row.GROUP_CODE == group)?.TIME_LIMIT ?? 0;
 
