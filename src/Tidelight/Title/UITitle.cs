@@ -114,18 +114,27 @@ public sealed class UITitle : SLayer
         }
         CreateItemPools();
         Sfx.Play(kSOUND.JOIN);
-        IsFirstLogin = false;
-        Screens.Hide<UITitle>();
-        LogStep(EventTrackingManager.kLOGIN_STEP.TouchStartButton);
         if (data.IsFirstEnter())
         {
-            Screens.Push<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
-            StoryManager.Instance.PlayStory(0, isAd: false);
+            // The title stays until the episode begins, so that a refused start leaves Start to be pressed again.
+            StoryManager.Instance.PlayStory(0, isAd: false, () =>
+            {
+                LeaveTitle();
+                Screens.Push<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
+            });
         }
         else
         {
+            LeaveTitle();
             Screens.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         }
+    }
+
+    private void LeaveTitle()
+    {
+        IsFirstLogin = false;
+        Screens.Hide<UITitle>();
+        LogStep(EventTrackingManager.kLOGIN_STEP.TouchStartButton);
     }
 
     private static void LogStep(EventTrackingManager.kLOGIN_STEP step) => EventTrackingManager.Instance.UserLoginStep(step);

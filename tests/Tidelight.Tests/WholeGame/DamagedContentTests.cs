@@ -25,15 +25,15 @@ public sealed class DamagedContentTests
         ["a backward typing speed in auto-play"] = new(Script, Line(4, SlowDown),
             "the row with INDEX 4: SCRIPT.SPEED -3", AutoPlayPast4),
         ["a story package without a reward"] = new("Scripts/STORY_PACKAGE.json", Row(0, row => row["REWARD"] = new JsonArray()),
-            "STORY_PACKAGE: the row with INDEX 1 has no REWARD", game => OpenAndLeave<UIShopStoryPackage>(game, kPREFAB_UI_STORY_PACKAGE)),
+            "STORY_PACKAGE: the row with INDEX 1 has no REWARD", game => OpenAndLeave<UIShopStoryPackage>(game, Constants.kPREFAB_UI_STORY_PACKAGE)),
         ["an invite step without a reward"] = new("Scripts/INVITATION_REWARD.json", Row(0, row => row["REWARD"] = new JsonArray()),
             "INVITATION_REWARD: the row with INDEX 1 has no REWARD", game =>
             {
                 game.Arrange(account => account.AtScene(3));
-                OpenAndLeave<UIInvite>(game, kPREFAB_UI_INVITE);
+                OpenAndLeave<UIInvite>(game, Constants.kPREFAB_UI_INVITE);
             }),
         ["a wheel out of order"] = new("Scripts/GAMBLE_ROULETTE.json", Swap, "GAMBLE_ROULETTE lists INDEX 2 as row 1",
-            game => OpenAndLeave<UIRoulette>(game, kPREFAB_UI_ROULETTE)),
+            game => OpenAndLeave<UIRoulette>(game, Constants.kPREFAB_UI_ROULETTE)),
         ["a search with a clue too many"] = new("Scripts/INFERENCE.json", AddClue, "search group 1 has 4 clues", Search),
         ["a night too many"] = new("Scripts/DIRECTION_SEQ.json", AddNight, "night group 1 has 5 episodes", ChooseNight),
     };

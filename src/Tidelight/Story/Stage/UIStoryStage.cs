@@ -211,9 +211,6 @@ public sealed class UIStoryStage : SLayer
         else start();
     }
 
-    private void Play(bool isAd)
-    {
-        GameManager.Instance.Pop<UIStoryStage>();
-        StoryManager.Instance.PlayStory(SceneNumber, isAd);
-    }
+    // The map stays until the episode begins, so that a refused start leaves the player where they were.
+    private void Play(bool isAd) => StoryManager.Instance.PlayStory(SceneNumber, isAd, () => GameManager.Instance.Pop<UIStoryStage>());
 }
