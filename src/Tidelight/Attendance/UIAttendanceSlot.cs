@@ -59,6 +59,9 @@ public sealed class UIAttendanceSlot : SObject
             m_RootOfFocus.SetActive(false);
             m_RootOfSoldOut.SetActive(true);
             popup.UpdateUI(m_Data.ITEM_CODE, m_Data.QTY);
+
+            // The mark above is a promise; what the server gives, or does not, is drawn once it has answered.
+            popup.SetDisposeCallback(UIAttendance.ShowAnswer);
         },
         Constants.kPREFAB_UI_COMMON_ATTENDANCE_ITEM_POPUP);
 

@@ -88,6 +88,36 @@ public sealed class AttendanceTests
         WaitForReward(game);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 0)]
+    public void The_calendar_shows_what_the_server_gave_after_the_clock_was_moved(int claimedInDays, int countedInDays)
+    {
+        // A claim made while the clock was a day ahead; or one that the server counted today although the account says otherwise.
+        using var game = GameDriver.ForStory();
+        const long day = 24 * 60 * 60 * 1000;
+        game.Arrange(account =>
+        {
+            account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now + claimedInDays * day };
+            account.Ledger.AttendedDay = new DayMark();
+            account.Ledger.AttendedDay.TryAdvance(game.Now + countedInDays * day, 0);
+        });
+        var before = game.CountOf(108);
+
+        OpenCalendar(game);
+        game.Run(3);
+        if (game.Find<UIAttendanceItemPopUp>() != null)
+        {
+            game.Tap("collect");
+            game.RunUntilIdle();
+        }
+
+        Assert.Null(game.Find<UIAttendanceItemPopUp>());
+        Assert.Equal(before, game.CountOf(108));
+        Assert.Equal(3, Cells(game).Count(cell => cell.Find("m_RootOfSoldOut")!.IsActive));
+        Assert.DoesNotContain(Cells(game), cell => cell.Find("m_RootOfFocus")!.IsActive);
+    }
+
     // On its way through the lobby the driver has claimed the first day.
     private static void NeverAttended(Account account) =>
         (account.Attendance, account.Ledger.AttendedDay) = (new Attendance(), new DayMark());
