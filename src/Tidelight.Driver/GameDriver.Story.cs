@@ -20,6 +20,16 @@ public sealed partial class GameDriver
     /// <summary>The index of the script line that is shown.</summary>
     public int Line => Story.GetCurrentIndex();
 
+    /// <summary>The top screen, and the episode and line when one is played: where a player would say they are.</summary>
+    public string Place
+    {
+        get
+        {
+            var screen = GameManager.Instance.GetTopLayer()?.GetType().Name ?? "no screen";
+            return Story.IsPlay() ? $"{screen}, {Story.GetCurrentDirection()?.DIRECTION_FILE} line {Line}" : screen;
+        }
+    }
+
     /// <summary>Called on a line before the tap that reads on from it.</summary>
     public Action? BeforeReadingOn { get; set; }
 
