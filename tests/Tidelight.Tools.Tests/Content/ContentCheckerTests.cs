@@ -26,7 +26,7 @@ public sealed class ContentCheckerTests : IDisposable
 
         _content.Write("builtin/Prefabs/UI/Shared/Styles.xml", """
             <Styles>
-              <Style name="Label" params="text table"><Component m_TextCode="{text}" m_Type="{table}" /></Style>
+              <Style name="Label" params="text table=Bundle"><Component type="TextInitializer" m_TextCode="{text}" m_Type="{table}" /></Style>
               <Style name="button" params="caption"><Label text="{caption}" /></Style>
             </Styles>
             """);
@@ -108,6 +108,10 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "quay", "pier", 4, "no picture \"Textures/BG/pier\"")]
     [InlineData(Screen, "code=\"9", "code=\"8", 5, "no text 8")]
     [InlineData(Screen, "style=\"button", "style=\"knob", 2, "no style \"knob\"")]
+    [InlineData(Screen, "<Label text", "<Lable text", 3, "no element Lable")]
+    [InlineData(Screen, "<Picture texture", "<Picture textur", 4, "Picture has no attribute textur")]
+    [InlineData(Screen, "<Label text=\"2\"", "<Label bind=\"m_Nothing\" text=\"2\"", 3, "No script above this element has a field m_Nothing")]
+    [InlineData(Screen, "<Panel>", "<Panel script=\"UIShut\">", 1, "no component class UIShut")]
     public void One_fault_gives_one_problem_at_its_row(
         string file, string from, string to, int line, string message, string? at = null)
     {
