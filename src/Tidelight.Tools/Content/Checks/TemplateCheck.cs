@@ -88,7 +88,7 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
         if (node["m_TextCode"] is { } text)
         {
             var scope = node["m_Type"] == nameof(TextInitializer.kTYPE.Local) ? builtIn : bundled;
-            if (int.TryParse(text, out var code)) scope.RequireTexts(place, code);
+            if (int.TryParse(text, out var code)) scope.RequireText(place, code, "m_TextCode");
             else place.Report($"\"{text}\" is not a text code.");
         }
         foreach (var (attribute, value) in node.Attributes)
