@@ -24,7 +24,9 @@ internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
         foreach (var row in _episodes)
         {
             var (episode, place) = row;
-            scope.RequireTexts(place, episode.STRING_INDEX.TITLE, episode.STRING_INDEX.SUB, episode.SCENE_INFO.CHAR_CODE);
+            scope.RequireText(place, episode.STRING_INDEX.TITLE);
+            scope.RequireText(place, episode.STRING_INDEX.SUB);
+            scope.RequireText(place, episode.SCENE_INFO.CHAR_CODE);
             if (episode.BG_IMAGE_NAME != "") scope.RequirePicture(place, $"Textures/BG/{episode.BG_IMAGE_NAME}");
             if (Obstacle(episode, sequence) is { } obstacle) place.Report($"Episode {episode.INDEX} can't be reached: {obstacle}.");
 
@@ -33,7 +35,8 @@ internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
                 place.Report($"Episode {episode.INDEX} can't end: it leads to a night list, and group {group} has no night episode.");
 
             var lines = scope.Table<VNStoryData>($"STORY/{episode.DIRECTION_FILE}");
-            if (lines.Count == 0) place.Report($"The script \"{episode.DIRECTION_FILE}\" is missing or empty.");
+            if (lines.Count == 0 && !scope.IsUnreadable($"STORY/{episode.DIRECTION_FILE}"))
+                place.Report($"The DIRECTION_FILE script \"{episode.DIRECTION_FILE}\" is missing or empty.");
             else checkScript(row, lines);
         }
 

@@ -29,7 +29,9 @@ internal sealed class TableCheck(Scope scope)
     {
         foreach (var (item, place) in _items.Values)
         {
-            scope.RequireTexts(place, item.ITEM_CODE, item.ITEM_DESC, item.CHAR_CODE);
+            scope.RequireText(place, item.ITEM_CODE);
+            scope.RequireText(place, item.ITEM_DESC);
+            scope.RequireText(place, item.CHAR_CODE);
             scope.RequireSprite(place, $"Item/item_{item.ITEM_CODE}");
             RequireItems(place, item.PIECE_CODE);
         }
@@ -46,7 +48,8 @@ internal sealed class TableCheck(Scope scope)
         var shop = scope.Table<ShopData>("SHOP").By(row => row.INDEX);
         foreach (var (offer, place) in shop.Values)
         {
-            scope.RequireTexts(place, offer.INDEX, offer.ITEM_DESC);
+            scope.RequireText(place, offer.INDEX);
+            scope.RequireText(place, offer.ITEM_DESC);
             RequireItems(place, [offer.PAYMENT.ITEM_CODE, .. offer.REWARD.Select(reward => reward.ITEM_CODE)]);
             var hasPoster = (kSHOP_TAB)offer.TAB == kSHOP_TAB.Package ||
                 (kSHOP_TYPE)offer.TYPE is kSHOP_TYPE.Tutorial or kSHOP_TYPE.DLC or kSHOP_TYPE.TimeLimit;
@@ -63,18 +66,23 @@ internal sealed class TableCheck(Scope scope)
         CheckWheel();
         foreach (var (calendar, place) in Keyed<AttendanceData>("ATTENDANCE", row => row.INDEX))
         {
-            scope.RequireTexts(place, calendar.TITLE_STRING, calendar.DECO.DECO_STRING);
+            scope.RequireText(place, calendar.TITLE_STRING);
+            scope.RequireText(place, calendar.DECO.DECO_STRING);
             if (calendar.DECO.IMAGE_NAME != "") scope.RequireSprite(place, $"Common/{calendar.DECO.IMAGE_NAME}");
             RequireItems(place, calendar.REWARD.Select(reward => reward.ITEM_CODE));
         }
         foreach (var (step, place) in Keyed<InvitationRewardData>("INVITATION_REWARD", row => row.INDEX))
         {
-            scope.RequireTexts(place, step.REWARD_DESC);
+            scope.RequireText(place, step.REWARD_DESC);
             RequireReward(place, step.REWARD.Count);
             RequireItems(place, step.REWARD.Select(reward => reward.ITEM_CODE));
         }
         foreach (var (banner, place) in scope.Table<EventData>("EVENT"))
-            scope.RequireTexts(place, banner.TITLE_INDEX, banner.CONTENT_INDEX, banner.DESC_INDEX);
+        {
+            scope.RequireText(place, banner.TITLE_INDEX);
+            scope.RequireText(place, banner.CONTENT_INDEX);
+            scope.RequireText(place, banner.DESC_INDEX);
+        }
     }
 
     // Its cell shows the first reward.
@@ -107,7 +115,8 @@ internal sealed class TableCheck(Scope scope)
         }
         foreach (var (entry, place) in Keyed<DiaryData>("DIARY", row => row.INDEX))
         {
-            scope.RequireTexts(place, entry.TITLE, entry.DESC);
+            scope.RequireText(place, entry.TITLE);
+            scope.RequireText(place, entry.DESC);
             RequireItems(place, entry.ITEM_CODE);
             if (entry.IMAGE_NAME != "") scope.RequirePicture(place, $"Textures/Illust/{entry.IMAGE_NAME}");
         }
@@ -118,7 +127,7 @@ internal sealed class TableCheck(Scope scope)
         foreach (var (step, place) in scope.Table<TutorialData>("TUTORIAL"))
         {
             if (Translations.Of(step.SCRIPT) is var text && text.Written().Any()) text.RequireAll(place);
-            scope.RequireTexts(place, step.SCRIPT.NAME_CODE);
+            scope.RequireText(place, step.SCRIPT.NAME_CODE);
             if (step.SOUND.EFFECT != "") scope.RequireSound(place, $"Sounds/SFX/{step.SOUND.EFFECT}");
             if (step.IMAGE.IMAGE_NAME == "") continue;
             foreach (var language in Translations.Languages)
