@@ -33,7 +33,7 @@ public sealed class AccessTests : PlayerTest
     {
         Player.Edit(account => account.Banned = true);
         Assert.True((bool)Player.SignIn()["BANNED"]!);
-        Assert.Equal(HttpStatusCode.Forbidden, Player.Send("shop", "1", "INDEX=501").Status);
+        Player.IsRefused(kERROR_BANNED, "shop", "1", "INDEX=501");
     }
 
     [Fact]

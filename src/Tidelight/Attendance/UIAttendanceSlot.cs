@@ -56,14 +56,19 @@ public sealed class UIAttendanceSlot : SObject
     public void ShowEarnItem() => GameManager.Instance.Push<UIAttendanceItemPopUp>(
         popup =>
         {
-            m_RootOfFocus.SetActive(false);
-            m_RootOfSoldOut.SetActive(true);
+            ShowClaimed(true);
             popup.UpdateUI(m_Data.ITEM_CODE, m_Data.QTY);
 
             // The mark above is a promise; what the server gives, or does not, is drawn once it has answered.
             popup.SetDisposeCallback(UIAttendance.ShowAnswer);
         },
         Constants.kPREFAB_UI_COMMON_ATTENDANCE_ITEM_POPUP);
+
+    private void ShowClaimed(bool isClaimed)
+    {
+        m_RootOfFocus.SetActive(!isClaimed);
+        m_RootOfSoldOut.SetActive(isClaimed);
+    }
 
     public override void DisposeObject()
     {

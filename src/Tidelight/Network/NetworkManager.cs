@@ -14,6 +14,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     private bool m_IsRequest;
     private IFunctions? m_FirebaseFunctions;
     private CatchUp? m_CatchUp;
+    private bool m_IsBanned;
 
     /// <summary>No request is under way or waiting.</summary>
     public bool IsIdle => m_RequestQueue.Count == 0;
@@ -44,6 +45,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public bool IsResultError(string reply, Action? retryAction = null)
     {
         var error = ReplyNodes.Parse(reply)["ERROR"].AsInt();
+        m_IsBanned |= error == Constants.kERROR_BANNED;
         ResultErrors.Show(error, retryAction);
         return error != Constants.kERROR_NONE;
     }
@@ -146,9 +148,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         }
         finally
         {
-            // What waited behind a failed request counted on its success.
-            if (reply == null) m_RequestQueue.Clear();
+            // What waited behind a failed request counted on its success, and a banned player's would all be refused.
+            if (reply == null || m_IsBanned) m_RequestQueue.Clear();
             else m_RequestQueue.Dequeue();
+            m_IsBanned = false;
             m_IsRequest = false;
             HoldOverlay(!IsIdle);
         }

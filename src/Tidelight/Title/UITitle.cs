@@ -5,7 +5,7 @@ namespace Tidelight;
 /// <summary>The title, which leads from loading through sign-in into the game, and lies hidden under it for the whole run.</summary>
 public sealed class UITitle : SLayer
 {
-    public enum kNOTIFY { BundleCheckComplete, SignInSuccess, SignInFailure, FirstLogin, LogOut, ChangeLanguage, SetAppOpenAd }
+    public enum kNOTIFY { BundleCheckComplete, SignInSuccess, SignInFailure, FirstLogin, LogOut, ChangeLanguage, SetAppOpenAd, Banned }
 
     private const string kTITLE_IMAGE_NAME = "Textures/Title/Title";
     private const int kTEXT_QUIT = 1800;
@@ -93,6 +93,7 @@ public sealed class UITitle : SLayer
             case kNOTIFY.LogOut: LogOut(); break;
             case kNOTIFY.ChangeLanguage: ChangeLanguage(); break;
             case kNOTIFY.SetAppOpenAd: SetAppOpenAD(); break;
+            case kNOTIFY.Banned: ReturnBanned(); break;
         }
     }
 
@@ -230,6 +231,14 @@ public sealed class UITitle : SLayer
         ActiveUserTracker.Instance.DisposeObject();
         AskForLogin();
         m_RootOfBtnStart.SetActive(false);
+    }
+
+    // The player was banned while signed in: back to the title, whose Start leads to the contact mail.
+    private void ReturnBanned()
+    {
+        UIClear();
+        LoadStory();
+        Show();
     }
 
     private void ChangeLanguage()

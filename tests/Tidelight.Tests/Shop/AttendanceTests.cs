@@ -32,7 +32,7 @@ public sealed class AttendanceTests
     }
 
     [Fact]
-    public void A_whole_video_doubles_the_reward_and_a_failure_leaves_it_to_collect()
+    public void A_whole_video_doubles_the_reward_and_a_refusal_or_the_back_key_leaves_it_to_collect_later()
     {
         using var game = GameDriver.ForStory(account => NeverAttended(account.Holding(kITEM.Diamond, 0)));
         OpenCalendar(game);
@@ -44,13 +44,30 @@ public sealed class AttendanceTests
         game.Tap("collect");
         game.RunUntilIdle();
         game.Confirm();
-        Assert.Equal(0, game.Diamonds);
+        AssertLeftToCollect();
 
         game.Backend.Intercept = null;
+        game.Back();
+        OpenCalendar(game);
+        WaitForReward(game);
+        game.Back();
+        AssertLeftToCollect();
+
+        game.Back();
+        OpenCalendar(game);
+        WaitForReward(game);
         game.Tap("Collect double");
         game.WatchVideo();
         Assert.Equal(40, game.Diamonds);
         Assert.Null(game.Find<UIAttendanceItemPopUp>());
+
+        void AssertLeftToCollect()
+        {
+            Assert.Null(game.Find<UIAttendanceItemPopUp>());
+            Assert.NotNull(game.Find<UIAttendance>());
+            Assert.Equal(0, game.Diamonds);
+            Assert.Single(Cells(game), cell => cell.Find("m_RootOfFocus")!.IsActive);
+        }
     }
 
     [Fact]
