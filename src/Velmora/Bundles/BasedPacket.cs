@@ -17,7 +17,11 @@ public abstract class BasedPacket
 
     public string GetPath() => m_Path;
 
-    public void InvokeProgress(float progress) => m_OnProgress?.Invoke(progress);
+    /// <summary>A callback that throws is logged, and the fetch and the queue go on.</summary>
+    public void InvokeProgress(float progress)
+    {
+        if (m_OnProgress is { } report) World.Current.Guard(() => report(progress));
+    }
 
     /// <summary>Reports a request's progress each frame until it is done.</summary>
     protected IEnumerator Follow(Func<bool> isDone, Func<float> progress)

@@ -104,11 +104,11 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void The_support_mail_escapes_what_it_carries()
     {
-        Util.SendToMail("help@example.org", "a b&c", "hello", "u1", "Guest", 7);
+        Util.SendToMail("help@example.org", "a b&c", "hello", "u1", "Guest", 7, "2.3.4");
 
         var link = Assert.Single(_game.Host.OpenedLinks);
         Assert.StartsWith("mailto:help@example.org?subject=a%20b%26c&body=%3Cbr%3E%0A---", link);
-        Assert.Matches("(?s)ID : u1<br>.*BUNDLE VERSION : 7<br>.*LOGIN : Guest<br>\n-{37}<br>\nhello$", Uri.UnescapeDataString(link));
+        Assert.Matches("(?s)ID : u1<br>.*VERSION : 2.3.4<br>\nBUNDLE VERSION : 7<br>.*LOGIN : Guest<br>\n-{37}<br>\nhello$", Uri.UnescapeDataString(link));
     }
 
     private sealed class Row
