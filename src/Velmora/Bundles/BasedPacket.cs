@@ -20,7 +20,14 @@ public abstract class BasedPacket
     /// <summary>A callback that throws is logged, and the fetch and the queue go on.</summary>
     public void InvokeProgress(float progress)
     {
-        if (m_OnProgress is { } report) World.Current.Guard(() => report(progress));
+        try
+        {
+            m_OnProgress?.Invoke(progress);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The progress callback of {m_Path} failed, and the fetch goes on: {error.Message}");
+        }
     }
 
     /// <summary>Reports a request's progress each frame until it is done.</summary>
