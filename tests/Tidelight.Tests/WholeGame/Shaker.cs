@@ -23,6 +23,7 @@ internal sealed class Shaker : IDisposable
 
     private const int QuitQuestion = 1800;
     private const int NoServer = 1801;
+    private const int Quit = 1802;
 
     // The buttons of the screens that the back key does not close.
     private static readonly string[] WaysOn = ["guest", "start", "night", "collect", "confirm", "close"];
@@ -238,7 +239,11 @@ internal sealed class Shaker : IDisposable
     {
         var isAskedToQuit = GameManager.Instance.IsActivePopup() && Game.Sees(TextManager.Instance.GetLocalText(QuitQuestion));
         var button = Array.Find(WaysOn, Game.CanTap);
-        if (isAskedToQuit || Game.OpenSheet != null || Game.Sees(TextManager.Instance.GetLocalText(NoServer))) Do("home: back", Game.Back);
+        // A refused call for the server's data shows its error beside the popup that quits, and the back key goes to the error.
+        var quit = TextManager.Instance.GetLocalText(Quit);
+        var isCutOff = Game.Sees(TextManager.Instance.GetLocalText(NoServer));
+        if (isCutOff && Game.CanTap(quit)) Do("home: quit", () => Game.Tap(quit));
+        else if (isAskedToQuit || Game.OpenSheet != null || isCutOff && !GameManager.Instance.IsActivePopup()) Do("home: back", Game.Back);
         else if (GameManager.Instance.IsActivePopup()) Do("home: confirm", Game.Confirm);
         else if (IsReading(readsOn)) Do("home: read", ReadOn);
         else if (button != null && !OneIn(3)) Do($"home: {button}", () => Game.Tap(button));
