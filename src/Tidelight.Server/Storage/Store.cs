@@ -26,6 +26,7 @@ internal sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS uploads (version INTEGER, name TEXT, json TEXT NOT NULL, PRIMARY KEY (version, name));
         CREATE TABLE IF NOT EXISTS installs (device TEXT PRIMARY KEY);
         CREATE TABLE IF NOT EXISTS offers (device TEXT, offer INTEGER, paid INTEGER NOT NULL, PRIMARY KEY (device, offer));
+        CREATE TABLE IF NOT EXISTS offer_diamonds (device TEXT PRIMARY KEY, paid INTEGER NOT NULL, claimed INTEGER NOT NULL);
         """;
 
     private readonly Lock _gate = new();
@@ -130,8 +131,25 @@ internal sealed class Store : IDisposable
         Rows(row => (row.GetInt32(0), row.GetBoolean(1)), "SELECT offer, paid FROM offers WHERE device = $0", device)
             .ToDictionary();
 
-    public bool TryPayOffer(string device, int offer) =>
-        Execute("UPDATE offers SET paid = 1 WHERE device = $0 AND offer = $1 AND paid = 0", device, offer) > 0;
+    /// <summary>Marks a completed offer paid, and counts its price among the diamonds that a player may claim for it.</summary>
+    public bool TryPayOffer(string device, int offer, int price)
+    {
+        if (Execute("UPDATE offers SET paid = 1 WHERE device = $0 AND offer = $1 AND paid = 0", device, offer) == 0) return false;
+        Execute("""
+            INSERT INTO offer_diamonds VALUES ($0, $1, 0) ON CONFLICT (device) DO UPDATE SET paid = paid + excluded.paid
+            """, device, price);
+        return true;
+    }
+
+    /// <summary>Takes up to so many of the diamonds paid for a device's offers and not yet claimed, and gives how many.</summary>
+    public int ClaimOfferDiamonds(string device, int wanted)
+    {
+        var unclaimed = Convert.ToInt64(
+            Prepare("SELECT paid - claimed FROM offer_diamonds WHERE device = $0", [device]).ExecuteScalar() ?? 0L);
+        var taken = (int)Math.Clamp(unclaimed, 0, Math.Max(wanted, 0));
+        Execute("UPDATE offer_diamonds SET claimed = claimed + $1 WHERE device = $0", device, taken);
+        return taken;
+    }
 
     public void Dispose()
     {

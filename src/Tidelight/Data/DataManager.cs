@@ -41,7 +41,7 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     {
         var reply = ReplyNodes.Parse(json);
         var platform = reply.Take("AOS");
-        var versions = platform.Take("VERSION").Records().Select(entry => entry.Read<VersionData>());
+        var versions = platform.Take("VERSION").Records("AOS.VERSION").Select(entry => entry.Read<VersionData>());
 
         m_ServerData = reply.Read<ServerData>();
         m_ServerData.PLATFORM = platform.Read<PlatformData>();

@@ -27,6 +27,10 @@ public sealed partial class NetworkManager
         // An offerwall's balance is already spent when it is claimed, so that claim must not be lost in silence.
         var policy = type is kFREE_REWARD.ShopAd ? OnFailure.Silent : OnFailure.RetryTransport;
         var request = ToShop(kAPI_TYPE_SHOP_FREE_ITEM).With("TYPE", type).With("ITEM_CODE", itemCode).With("QTY", qty);
+
+        // The server pays the web offerwall's claims from what that wall has paid to this device.
+        if (type is kFREE_REWARD.Tovrin or OfferwallSettingData.kFLAG_OFFERWALL.TOVRIN)
+            request.With("IDAD", Tovrin.Instance.idad).With("TGIndex", Tovrin.Instance.gameIndex);
         Send(request, policy, RedrawingBalances(callback));
     }
 

@@ -19,9 +19,6 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>No request is under way or waiting.</summary>
     public bool IsIdle => m_RequestQueue.Count == 0;
 
-    /// <summary>An answer is still to come, and the screen that asked for it must stay as it is.</summary>
-    public bool HoldsOverlay { get; private set; }
-
     public IFunctions FunctionsInstance => m_FirebaseFunctions ??= App.Service<IFunctions>();
 
     private static DataManager Data => DataManager.Instance;
@@ -157,10 +154,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         }
     }
 
+    // An answer is still to come, and the screen that asked for it must stay as it is.
     private void HoldOverlay(bool isHeld)
     {
-        HoldsOverlay = isHeld;
-        Screens.GetObject<UINetworkProgress>()?.UpdateState(isHeld);
+        Screens.GetObject<UINetworkProgress>()?.UpdateState(this, isHeld);
     }
 
     private void Enqueue(Request request, Action<string, bool> handler) =>

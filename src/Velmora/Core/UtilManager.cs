@@ -47,8 +47,8 @@ public sealed class UtilManager : SingletonObject<UtilManager>
         App.OpenLink(path);
     }
 
-    public void SendToMail(
-        string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string? appVersion = null)
+    /// <param name="appVersion">The game's own version; the framework cannot know it.</param>
+    public void SendToMail(string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string appVersion)
     {
         var rule = new string('-', 37);
         string[] lines =
@@ -57,7 +57,7 @@ public sealed class UtilManager : SingletonObject<UtilManager>
             rule,
             $"ID : {uuid}",
             $"DEVICE MODEL : {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})",
-            $"VERSION : {appVersion ?? typeof(UtilManager).Assembly.GetName().Version!.ToString(3)}",
+            $"VERSION : {appVersion}",
             $"BUNDLE VERSION : {bundleVer}",
             $"PLATFORM : {(OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux")}",
             $"LOGIN : {loginType}",
@@ -94,8 +94,9 @@ public sealed class UtilManager : SingletonObject<UtilManager>
     /// <summary>Seconds from the current time to the other; negative when that is past.</summary>
     public double GetRemainTime(long curTime, long compareDT) => (compareDT - curTime) / 1000.0;
 
-    public bool IsDifferentDay(long curTime, long compareDT) =>
-        compareDT == 0 || curTime.ParseToLocalTime().Date != compareDT.ParseToLocalTime().Date;
+    /// <summary>Whether two times fall on different local days; a time of 0, or one that cannot be, counts as none.</summary>
+    public bool IsDifferentDay(long curTime, long compareDT) => compareDT == 0 || !compareDT.IsPossibleTime() ||
+        !curTime.IsPossibleTime() || curTime.ParseToLocalTime().Date != compareDT.ParseToLocalTime().Date;
 
     public bool CheckRandom(int min, int max, int rate) => min < max && rate >= Chance.Between(min, max);
 
