@@ -14,10 +14,12 @@ public static class GameSetup
     /// <param name="settings">The host's settings.</param>
     /// <param name="server">The game server's address, which may come late: only requests wait for it.</param>
     /// <param name="serverName">The name under which the sign-in is remembered; each outside server needs its own.</param>
-    public static WorldSettings Configure(WorldSettings settings, Task<Uri> server, string serverName = "local") => settings with
+    /// <param name="damagedFile">For the built-in server, the file that it has found damaged, if any.</param>
+    public static WorldSettings Configure(
+        WorldSettings settings, Task<Uri> server, string serverName = "local", Func<string?>? damagedFile = null) => settings with
     {
         ScriptAssemblies = ScriptAssemblies,
-        Services = [.. settings.Services, .. StandInServices.Create(settings.DataFolder, server, serverName)],
+        Services = [.. settings.Services, .. StandInServices.Create(settings.DataFolder, server, serverName, damagedFile)],
     };
 
     /// <summary>The same for a run without a server, in which every request fails.</summary>

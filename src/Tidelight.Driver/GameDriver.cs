@@ -83,7 +83,7 @@ public sealed partial class GameDriver : SceneDriver
 
     private static WorldSettings Wire(WorldSettings settings, GameServer server, BadLine? line)
     {
-        settings = GameSetup.Configure(settings, Task.FromResult(server.Url));
+        settings = GameSetup.Configure(settings, Task.FromResult(server.Url), damagedFile: () => server.DamagedFile);
 
         // The first service of a kind is the one that the game gets.
         return line == null ? settings : settings with { Services = [line, .. settings.Services] };

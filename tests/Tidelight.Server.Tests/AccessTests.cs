@@ -152,16 +152,21 @@ public sealed class AccessTests : PlayerTest
         }
     }
 
-    [Fact]
-    public async Task A_damaged_database_stops_the_start_by_name_and_is_left_alone()
+    [Theory]
+    [InlineData("server.db", "These are not the pages of a database.")]
+    [InlineData("server.db", "")]
+    [InlineData("server.db-wal", "Nor is this a log of one.")]
+    public async Task A_damaged_database_stops_the_start_by_name_and_is_left_alone(string name, string damage)
     {
         var folder = Directory.CreateTempSubdirectory();
-        var path = Path.Combine(folder.FullName, "server.db");
-        File.WriteAllText(path, "These are not the pages of a database.");
+        using (var first = new Harbour(options => options with { DataFolder = folder.FullName })) first.NewPlayer();
+        var path = Path.Combine(folder.FullName, name);
+        File.WriteAllText(path, damage);
         using var harbour = new Harbour(options => options with { DataFolder = folder.FullName });
 
         Assert.Contains(path, (await Assert.ThrowsAsync<ServerException>(() => harbour.Server.Ready)).Message);
-        Assert.StartsWith("These are not", File.ReadAllText(path));
+        Assert.Equal(path, harbour.Server.DamagedFile);
+        Assert.Equal(damage, File.ReadAllText(path));
         folder.Delete(recursive: true);
     }
 }

@@ -49,8 +49,11 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     public int GetResultCode(string reply) => ReplyNodes.Parse(reply)["RESULT"].AsInt();
 
-    public void NetworkErrorPopup(Action? action) =>
-        PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
+    /// <summary>Offers to try again; not when the built-in server's data is damaged, which trying again cannot mend.</summary>
+    public void NetworkErrorPopup(Action? action)
+    {
+        if (!DataFolderTroubles.TellDamagedServer()) PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
+    }
 
     public void UpdateUserData(string json)
     {

@@ -88,7 +88,7 @@ public sealed class UITitle : SLayer
         {
             case kNOTIFY.BundleCheckComplete: BundleCheckComplete(); break;
             case kNOTIFY.SignInSuccess: SignInSuccess(); break;
-            case kNOTIFY.SignInFailure: AskForLogin(); break;
+            case kNOTIFY.SignInFailure: SignInFailure(); break;
             case kNOTIFY.FirstLogin: IsFirstLogin = true; break;
             case kNOTIFY.LogOut: LogOut(); break;
             case kNOTIFY.ChangeLanguage: ChangeLanguage(); break;
@@ -143,6 +143,13 @@ public sealed class UITitle : SLayer
     private static void LogOfferwall(OfferwallSettingData.kFLAG_OFFERWALL type) => EventTrackingManager.Instance.OfferwallEvent(type);
 
     private static void AskForLogin() => Screens.Push<UILoginPopup>(Constants.kPREFAB_UI_COMMON_LOGIN_POPUP);
+
+    // Only a guest's sign-in stops at a lost account, and only the player can let a new one take its place.
+    private static void SignInFailure()
+    {
+        if (DataFolderTroubles.TellDamagedServer()) return;
+        if (!DataFolderTroubles.AskAboutLostAccount(() => NetworkManager.Instance.ReqLogin(kLOGIN_TYPE.Guest))) AskForLogin();
+    }
 
     private static void BundleCheckComplete()
     {

@@ -40,7 +40,9 @@ public sealed class UIValidClient : SLayer
         base.Initialization();
         m_TextureOfProgressBarBG.Texture = m_TextureOfProgressBar.Texture =
             ResourceManager.Instance.LoadResource<Texture>(kPROGRESS_IMAGE_PATH);
-        CheckValidClient();
+
+        // Before the prologue, which a player whose settings were lost would otherwise see again without a word.
+        DataFolderTroubles.TellMended(CheckValidClient);
     }
 
     public override void DisposeObject()
@@ -100,7 +102,7 @@ public sealed class UIValidClient : SLayer
     {
         if (!isSuccess)
         {
-            ShowNoServerPopup();
+            if (!DataFolderTroubles.TellDamagedServer()) ShowNoServerPopup();
             return;
         }
         var platform = DataManager.Instance.ServerData!.PLATFORM;
