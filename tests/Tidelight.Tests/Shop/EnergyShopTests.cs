@@ -30,7 +30,7 @@ public sealed class EnergyShopTests
 
         Assert.Equal((9, before), (game.Diamonds, game.Energy));
         Assert.Null(game.Find<UIShopEnergy>());
-        Assert.True(game.CanTap("Packages"));
+        Assert.True(game.CanTap("Packs"));
     }
 
     [Fact]

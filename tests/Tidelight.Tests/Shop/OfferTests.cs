@@ -102,7 +102,7 @@ public sealed class OfferTests
 
         game.Tap("Buy");
         game.Confirm();
-        Assert.True(game.CanTap("Packages"));
+        Assert.True(game.CanTap("Packs"));
         Assert.Empty(ownedAtAction);
 
         game.Back();
@@ -124,7 +124,7 @@ public sealed class OfferTests
         game.RunUntilIdle();
         game.Choose(521);
 
-        Assert.True(game.Sees("favor +5"));
+        Assert.True(game.Sees("favour +5"));
         Assert.Equal((0, 0), (game.Diamonds, game.CountOf(StormLantern)));
     }
 

@@ -51,7 +51,7 @@ public sealed class ShopTests
     public void Packages_sell_boxes_by_mail_list_their_chances_and_lead_to_the_story_rewards()
     {
         using var game = InShop(account => account.Holding(kITEM.Diamond, 30));
-        game.Tap("Packages");
+        game.Tap("Packs");
 
         game.TapGood(124);
         game.Confirm();
@@ -146,13 +146,13 @@ public sealed class ShopTests
     {
         using var game = InShop();
         game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
-        Assert.False(game.CanTap("Packages"));
+        Assert.False(game.CanTap("Packs"));
         game.Back();
         game.Back();
 
         game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
         game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
-        Assert.True(game.CanTap("Packages"));
+        Assert.True(game.CanTap("Packs"));
         game.Back();
         Assert.NotNull(game.Find<UIShopEnergy>());
     }

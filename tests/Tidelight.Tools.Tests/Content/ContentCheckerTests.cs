@@ -13,6 +13,7 @@ public sealed class ContentCheckerTests : IDisposable
     private const string Texts = "bundles/Scripts/STRING_SERVER.d/a.json";
     private const string MoreTexts = "bundles/Scripts/STRING_SERVER.d/b.json";
     private const string Screen = "builtin/Prefabs/UI/Screen.xml";
+    private const string OfferwallTexts = "builtin/Scripts/STRING_TOVRIN.json";
 
     private readonly ContentFixture _content = new();
 
@@ -42,6 +43,7 @@ public sealed class ContentCheckerTests : IDisposable
         _content.WriteTable(Texts, Text(2, "Juvi"), Text(501, "Compass"), Text(1683, "{0}"));
         _content.WriteTable(
             MoreTexts, """{"INDEX":9,"SCRIPT":{"KOREAN":"{1}의 {0}","ENGLISH":"{0} of {1}","SPANISH":"{0:00} de {1}"}}""");
+        _content.WriteTable(OfferwallTexts, """{"INDEX":1,"KOREAN":"홈","ENGLISH":"Home","SPANISH":"Inicio"}""");
         _content.WriteTable(Items, """{"ITEM_CODE":501,"ITEM_TYPE":2,"ITEM_DESC":9}""");
         _content.WriteTable("bundles/Scripts/FAVOR.json", """{"CHAR_CODE":2,"MAX":100}""");
         _content.WriteTable("builtin/Scripts/DIRECTION_SEQ.json", """{"INDEX":1,"DIRECTION_FILE":"opening"}""");
@@ -113,12 +115,29 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "<Panel>", "<Panel script=\"UIShut\">", 1, "no component class UIShut")]
     [InlineData(Episodes, "\"INDEX\":1,\"DIRECTION_FILE\":\"one\"", "\"INDEX\":1,\"TYPE\":1,\"DIRECTION_FILE\":\"one\"", 8,
         "not the last main episode: move it to the end of \"short\"", Script)]
+    [InlineData(OfferwallTexts, ",\"SPANISH\":\"Inicio\"", "", 2, "no SPANISH text")]
+    [InlineData(Script, "안녕", "날이 이 도 비뚤어졌어", 2, "\"이 도\", which reads as a word")]
+    [InlineData(Script, "안녕", "해 지기까지 이 분도", 2, "\"이 분도\", which reads as a word")]
+    [InlineData(Script, "Hello", "Kez's", 2, "ENGLISH text has a straight apostrophe")]
+    [InlineData(Script, "Hello", "Juvi’s favor", 2, "says \"favor\" where the glossary has the British spelling")]
+    [InlineData(Texts, "\"SPANISH\":\"Compass\"", "\"SPANISH\":\"Tofe salado\"", 3, "says \"Tofe\" where the glossary has caramelos de sal")]
+    [InlineData(OfferwallTexts, "\"KOREAN\":\"홈\"", "\"KOREAN\":\"빚 문서\"", 2, "glossary has 차용증")]
     public void One_fault_gives_one_problem_at_its_row(
         string file, string from, string to, int line, string message, string? at = null)
     {
         _content.Replace(file, from, to);
 
         AssertProblem(Assert.Single(ContentChecker.Check(_content.Sources)), at ?? file, line, message);
+    }
+
+    [Fact]
+    public void Words_that_only_look_like_a_slip_are_not_reported()
+    {
+        _content.Replace(Script, "안녕", "이 도시의 이 분야는 이분이 맡아. 삼 분 사십 초, 3시 58분, 두 톤.");
+        _content.Replace(Script, "Hola", "Por favor, con viento a favor.");
+        _content.Replace(Script, "Hello", "Kez’s harbour, in colour, for a favour.");
+
+        Assert.Empty(ContentChecker.Check(_content.Sources));
     }
 
     [Theory]

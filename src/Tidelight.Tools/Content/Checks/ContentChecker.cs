@@ -11,6 +11,7 @@ public static class ContentChecker
         foreach (var scope in (Scope[])[builtIn, bundled])
         {
             TextCheck.Run(scope);
+            WordingCheck.Run(scope);
             new StoryCheck(scope, builtIn).Run();
         }
         new TableCheck(bundled).Run();
