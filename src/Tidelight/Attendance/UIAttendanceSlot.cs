@@ -59,8 +59,13 @@ public sealed class UIAttendanceSlot : SObject
             ShowClaimed(true);
             popup.UpdateUI(m_Data.ITEM_CODE, m_Data.QTY);
 
-            // The mark above is a promise; what the server gives, or does not, is drawn once it has answered.
-            popup.SetDisposeCallback(UIAttendance.ShowAnswer);
+            // The mark above is a promise: once a claim is answered the calendar shows what the server gave, and a claim that
+            // was refused or put off waits to be collected on another opening.
+            popup.SetDisposeCallback(() =>
+            {
+                if (popup.IsClaimed) UIAttendance.ShowAnswer();
+                else ShowClaimed(false);
+            });
         },
         Constants.kPREFAB_UI_COMMON_ATTENDANCE_ITEM_POPUP);
 
