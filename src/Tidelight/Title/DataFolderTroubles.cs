@@ -51,8 +51,8 @@ public static class DataFolderTroubles
         return true;
     }
 
-    /// <summary>Whether a guest sign-in failed because the remembered account was lost; if so, the player chooses between quitting
-    /// to put it back and a new account, which <paramref name="signInAfresh"/> then makes.</summary>
+    /// <summary>Whether a sign-in failed because the remembered account was lost; if so, the player chooses between quitting to
+    /// put it back and a new account, which <paramref name="signInAfresh"/> then makes.</summary>
     public static bool AskAboutLostAccount(Action signInAfresh)
     {
         if (FirebaseManager.Instance.GetStoredUserTrouble() is not { IsLost: true } lost) return false;
