@@ -41,13 +41,7 @@ public static class DataFolderTroubles
     public static bool TellDamagedServer()
     {
         if (App.Service<IBackend>().DamagedFile is not { } file) return false;
-
-        var popup = PoolManager.Instance.Pop<UIPopUp>()!;
-        popup.MainStringText(Texts.GetLocalText(kTEXT_DAMAGED_SERVER, file));
-        popup.ButtonLocalSetting(kTEXT_QUIT, kCONFIRM_STYLE, App.Quit);
-        popup.EscapeEventSetting(App.Quit);
-        popup.Show();
-        Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
+        UIValidClient.ShowQuitPopup(Texts.GetLocalText(kTEXT_DAMAGED_SERVER, file));
         return true;
     }
 
