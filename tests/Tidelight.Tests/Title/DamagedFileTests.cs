@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tidelight.Driver;
 using Tidelight.Server;
 using Velmora;
@@ -95,6 +96,42 @@ public sealed class DamagedFileTests : IDisposable
         using var again = StartAgain();
         again.GetToTitle();
         Assert.Equal((player, holdings), Holdings(again));
+    }
+
+    [Fact]
+    public void A_page_damaged_while_the_game_runs_is_named_in_the_window_and_not_taken_for_the_connection()
+    {
+        using var game = GameDriver.StartedInLobby(options: SameDevice);
+        var path = Path.Combine(_data.FullName, Database);
+
+        // Once the log is in the file, another writer makes the server read its pages afresh, and the accounts' first is none.
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            other.Open();
+            var page = Ask<long>(other, "SELECT rootpage FROM sqlite_master WHERE name = 'accounts'");
+            var size = Ask<long>(other, "PRAGMA page_size");
+            Ask<long>(other, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = (page - 1) * size;
+                file.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
+            }
+            Ask<long>(other, "INSERT INTO installs VALUES ('another device') RETURNING 0");
+        }
+
+        game.World.MakeCurrent();
+        NetworkManager.Instance.ReqAttendance(isAd: false, callback: null);
+        game.RunUntilIdle();
+        Assert.True(game.Sees(path), $"Shown: {string.Join(" | ", game.Texts)}");
+        Assert.False(game.Sees("Check your connection"));
+        game.Tap("Quit");
+        Assert.True(game.World.IsQuitting);
+    }
+
+    private static T Ask<T>(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return (T)command.ExecuteScalar()!;
     }
 
     private void Watch(GameDriver game) => game.Backend.Intercept = path =>
