@@ -44,10 +44,12 @@ public sealed class DamagedFileTests : IDisposable
         var originals = Originals(file);
         foreach (var path in originals.Keys) Damage(path, damage);
 
-        using (var game = StartAgain())
+        // A player who quits to mend the file, and starts again without having done so, is asked again.
+        foreach (var start in goesOn ? [1] : new[] { 1, 2 })
         {
+            using var game = StartAgain();
             game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
-            Assert.True(game.Sees(Path.GetFileName(originals.Keys.First())), $"Shown: {string.Join(" | ", game.Texts)}");
+            Assert.True(game.Sees(Path.GetFileName(originals.Keys.First())), $"Start {start} shows: {string.Join(" | ", game.Texts)}");
             if (goesOn)
             {
                 game.Confirm();
@@ -76,13 +78,22 @@ public sealed class DamagedFileTests : IDisposable
         var (player, holdings) = PlayOnce();
 
         // A server without the player's data, as when its database was replaced by a new one.
-        using (var stranger = GameServer.Start(new ServerOptions { ContentFolder = ContentFolder.Locate().Root }))
-        using (var game = GameDriver.Start(new GameOptions { DataFolder = _data.FullName, Server = stranger }, Watch))
+        using var stranger = GameServer.Start(new ServerOptions { ContentFolder = ContentFolder.Locate().Root });
+        var elsewhere = new GameOptions { DataFolder = _data.FullName, Server = stranger };
+        using (var game = GameDriver.Start(elsewhere, Watch))
+        {
+            game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
+            Assert.True(game.Sees("account-local.json"));
+            game.Tap("Quit");
+        }
+
+        // Started again as it was, it asks again.
+        using (var game = GameDriver.Start(elsewhere, Watch))
         {
             game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
             Assert.True(game.Sees("account-local.json"));
             Assert.DoesNotContain("auth/guest", _asked);
-            var kept = Assert.Single(_data.GetFiles("account-local.json.refused-*", SearchOption.AllDirectories), each => each.Extension != ".bak");
+            var kept = _data.GetFiles("account-local.json.refused-*", SearchOption.AllDirectories).First(each => each.Extension != ".bak");
 
             game.Tap("New account");
             game.GetToTitle();
