@@ -31,6 +31,9 @@ public sealed class DamagedFileTests : IDisposable
             cases.Add(Database, damage, false);
         }
 
+        // Whole preferences that hold damaged settings.
+        cases.Add("preferences.json", "settings", true);
+
         // A server that was closed leaves no log, so only one that is there and cannot be one is damage.
         cases.Add(Database + "-wal", "garbage", false);
         return cases;
@@ -181,6 +184,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             case "empty": bytes = []; break;
             case "truncate": bytes = bytes[..(bytes.Length / 2)]; break;
+            case "settings": bytes = """{"ConfigData":"{\"LOGIN_TYPE\":"}"""u8.ToArray(); break;
             default: new Random(path.Length).NextBytes(bytes.AsSpan(0, Math.Max(1, bytes.Length / 2))); break;
         }
         File.WriteAllBytes(path, bytes);
