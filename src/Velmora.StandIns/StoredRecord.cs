@@ -4,7 +4,7 @@ namespace Velmora.StandIns;
 
 /// <summary>A stand-in's memory: a JSON file in the data folder that only the user can read, and a copy of it beside it.</summary>
 /// <remarks>
-/// A damaged file is set aside as ".damaged" and the copy takes its place; when neither reads, the record starts afresh and
+/// A damaged file is copied to ".damaged" and the copy takes its place; when neither reads, the record starts afresh and
 /// <see cref="Damage"/> says so, so that what hangs on it (an account) is not replaced without a word.
 /// </remarks>
 internal sealed class StoredRecord<T>(string dataFolder, string name) where T : class, new()
@@ -39,21 +39,15 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
         }
     }
 
-    /// <summary>Moves the file and its copy aside, untouched, and starts afresh; gives where the file went.</summary>
-    public string SetAside(string reason)
+    /// <summary>Copies the file and its copy aside, and starts afresh; the file itself is replaced only by the next change.</summary>
+    /// <returns>Where the file was copied.</returns>
+    public string KeepAside(string reason)
     {
         lock (_lock)
         {
             var aside = $"{_path}.{reason}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            try
-            {
-                if (File.Exists(_path)) File.Move(_path, aside, overwrite: true);
-                if (File.Exists(CopyPath)) File.Move(CopyPath, aside + ".bak", overwrite: true);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"{_path} could not be set aside as {aside}: {error.Message}");
-            }
+            CopyIfThere(_path, aside);
+            CopyIfThere(CopyPath, aside + ".bak");
             _value = new T();
             return aside;
         }
@@ -72,6 +66,7 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
         }
     }
 
+    // A damaged file is copied aside and left where it is, so that a start that ends before the player decides loses nothing.
     private T Load()
     {
         var (value, error) = Read(_path);
@@ -80,8 +75,8 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
         var aside = _path + ".damaged";
         if (error != null)
         {
-            File.Move(_path, aside, overwrite: true);
-            Log.Error($"{_path} is damaged and was kept as {aside}: {error}");
+            CopyIfThere(_path, aside);
+            Log.Error($"{_path} is damaged and was copied to {aside}: {error}");
         }
         var (copy, copyError) = Read(CopyPath);
         if (copy != null)
@@ -91,11 +86,27 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
             if (error != null) Damage = new StoredDamage(IsRestored: true, aside);
             return copy;
         }
-        if (error == null) return new T();
+        if (error == null && copyError == null) return new T();
 
-        if (copyError != null) Log.Error($"The copy {CopyPath} is damaged as well: {copyError}");
-        Damage = new StoredDamage(IsRestored: false, aside);
+        if (copyError != null)
+        {
+            CopyIfThere(CopyPath, CopyPath + ".damaged");
+            Log.Error($"The copy {CopyPath} is damaged as well: {copyError}");
+        }
+        Damage = new StoredDamage(IsRestored: false, error != null ? aside : CopyPath + ".damaged");
         return new T();
+    }
+
+    private static void CopyIfThere(string path, string aside)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Copy(path, aside, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} could not be copied to {aside}: {error.Message}");
+        }
     }
 
     private static (T? Value, string? Error) Read(string path)
@@ -113,5 +124,5 @@ internal sealed class StoredRecord<T>(string dataFolder, string name) where T : 
 }
 
 /// <param name="IsRestored">The copy took the damaged file's place; otherwise the record started afresh.</param>
-/// <param name="KeptAs">Where the damaged file was put.</param>
+/// <param name="KeptAs">Where the damaged file was copied.</param>
 internal sealed record StoredDamage(bool IsRestored, string KeptAs);

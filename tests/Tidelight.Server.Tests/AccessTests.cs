@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Tidelight.Server.Tests;
 
@@ -168,5 +170,45 @@ public sealed class AccessTests : PlayerTest
         Assert.Equal(path, harbour.Server.DamagedFile);
         Assert.Equal(damage, File.ReadAllText(path));
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task A_page_damaged_while_the_server_runs_fails_the_calls_that_read_it_by_the_file_s_name()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var path = Path.Combine(folder.FullName, "server.db");
+            Player player;
+            using (var first = new Harbour(options => options with { DataFolder = folder.FullName })) player = first.NewPlayer();
+            var faults = new ConcurrentQueue<string>();
+            using var harbour = new Harbour(options => options with { DataFolder = folder.FullName, Log = faults.Enqueue });
+            await harbour.Server.Ready;
+
+            // Another writer makes the server read its pages afresh, and the accounts' first page is no longer one.
+            var writer = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+            using (var other = new SqliteConnection(writer.ToString()))
+            {
+                other.Open();
+                var root = (long)new SqliteCommand("SELECT rootpage FROM sqlite_master WHERE name = 'accounts'", other)
+                    .ExecuteScalar()!;
+                var size = (long)new SqliteCommand("PRAGMA page_size", other).ExecuteScalar()!;
+                using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                {
+                    file.Position = (root - 1) * size;
+                    file.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
+                }
+                new SqliteCommand("INSERT INTO installs VALUES ('another device')", other).ExecuteNonQuery();
+            }
+
+            var (status, _) = new Player(harbour, player.Uid, player.Token).Send("user", kAPI_TYPE_USER_GET_ALL);
+            Assert.Equal(HttpStatusCode.InternalServerError, status);
+            Assert.Equal(path, harbour.Server.DamagedFile);
+            Assert.Contains(faults, fault => fault.Contains($"The database {path} is damaged"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class NetworkManager
 {
     private kLOGIN_TYPE m_LoginType = kLOGIN_TYPE.Guest;
 
+    /// <summary>The kind of the last sign-in asked for.</summary>
+    public kLOGIN_TYPE LoginType => m_LoginType;
+
     public void ReqLogin(kLOGIN_TYPE type)
     {
         m_LoginType = type;

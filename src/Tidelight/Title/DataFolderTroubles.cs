@@ -41,18 +41,12 @@ public static class DataFolderTroubles
     public static bool TellDamagedServer()
     {
         if (App.Service<IBackend>().DamagedFile is not { } file) return false;
-
-        var popup = PoolManager.Instance.Pop<UIPopUp>()!;
-        popup.MainStringText(Texts.GetLocalText(kTEXT_DAMAGED_SERVER, file));
-        popup.ButtonLocalSetting(kTEXT_QUIT, kCONFIRM_STYLE, App.Quit);
-        popup.EscapeEventSetting(App.Quit);
-        popup.Show();
-        Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
+        UIValidClient.ShowQuitPopup(Texts.GetLocalText(kTEXT_DAMAGED_SERVER, file));
         return true;
     }
 
-    /// <summary>Whether a guest sign-in failed because the remembered account was lost; if so, the player chooses between quitting
-    /// to put it back and a new account, which <paramref name="signInAfresh"/> then makes.</summary>
+    /// <summary>Whether a sign-in failed because the remembered account was lost; if so, the player chooses between quitting to
+    /// put it back and a new account, which <paramref name="signInAfresh"/> then makes.</summary>
     public static bool AskAboutLostAccount(Action signInAfresh)
     {
         if (FirebaseManager.Instance.GetStoredUserTrouble() is not { IsLost: true } lost) return false;

@@ -144,11 +144,12 @@ public sealed class UITitle : SLayer
 
     private static void AskForLogin() => Screens.Push<UILoginPopup>(Constants.kPREFAB_UI_COMMON_LOGIN_POPUP);
 
-    // Only a guest's sign-in stops at a lost account, and only the player can let a new one take its place.
+    // A sign-in stops at a lost account, and only the player can let a new one take its place.
     private static void SignInFailure()
     {
+        var network = NetworkManager.Instance;
         if (DataFolderTroubles.TellDamagedServer()) return;
-        if (!DataFolderTroubles.AskAboutLostAccount(() => NetworkManager.Instance.ReqLogin(kLOGIN_TYPE.Guest))) AskForLogin();
+        if (!DataFolderTroubles.AskAboutLostAccount(() => network.ReqLogin(network.LoginType))) AskForLogin();
     }
 
     private static void BundleCheckComplete()

@@ -80,10 +80,11 @@ public sealed class UIValidClient : SLayer
 
     private static void PlaySting() => Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
 
-    private static void ShowNoServerPopup()
+    /// <summary>A popup whose only way on is to quit the game.</summary>
+    public static void ShowQuitPopup(string text)
     {
         var popup = PoolManager.Instance.Pop<UIPopUp>()!;
-        popup.MainLocalText(kTEXT_NO_SERVER);
+        popup.MainStringText(text);
         popup.ButtonLocalSetting(kTEXT_QUIT, 1, App.Quit);
 
         // Merely closing the popup would leave a title with nothing to press.
@@ -91,6 +92,8 @@ public sealed class UIValidClient : SLayer
         popup.Show();
         PlaySting();
     }
+
+    private static void ShowNoServerPopup() => ShowQuitPopup(TextManager.Instance.GetLocalText(kTEXT_NO_SERVER));
 
     private static void ShowErrorPopup()
     {

@@ -123,7 +123,7 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
     // The server may have lost its data, which can be put back; the token must then still be there.
     private void SetRefusedAside()
     {
-        var aside = _session.SetAside("refused");
+        var aside = _session.KeepAside("refused");
         _trouble = new StoredUserTrouble(StoredUserTrouble.Kind.Refused, _session.FilePath, aside);
     }
 

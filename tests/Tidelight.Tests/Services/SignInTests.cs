@@ -115,6 +115,10 @@ public sealed class SignInTests : IDisposable
         var lost = Assert.IsType<StoredUserTrouble>(Accounts.GetStoredUserTrouble());
         Assert.Equal((trouble, path, stored), (lost.What, lost.File, File.ReadAllText(lost.KeptAs)));
 
+        // A credential could find no account on the server either, and a new one would be made for it.
+        Assert.Equal(kAUTH_STATE.Failure, game.Await<kAUTH_STATE>(Accounts.SignInWithGoogle));
+        Assert.Null(game.OpenSheet);
+
         Accounts.ClearStoredUserTrouble();
         Assert.Equal(kAUTH_STATE.Success, game.Await<kAUTH_STATE>(Accounts.SignInGuest));
         Assert.NotEqual("gone", Accounts.GetUUID());

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tidelight.Driver;
 using Tidelight.Server;
 using Velmora;
@@ -30,6 +31,9 @@ public sealed class DamagedFileTests : IDisposable
             cases.Add(Database, damage, false);
         }
 
+        // Whole preferences that hold damaged settings.
+        cases.Add("preferences.json", "settings", true);
+
         // A server that was closed leaves no log, so only one that is there and cannot be one is damage.
         cases.Add(Database + "-wal", "garbage", false);
         return cases;
@@ -43,10 +47,12 @@ public sealed class DamagedFileTests : IDisposable
         var originals = Originals(file);
         foreach (var path in originals.Keys) Damage(path, damage);
 
-        using (var game = StartAgain())
+        // A player who quits to mend the file, and starts again without having done so, is asked again.
+        foreach (var start in goesOn ? [1] : new[] { 1, 2 })
         {
+            using var game = StartAgain();
             game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
-            Assert.True(game.Sees(Path.GetFileName(originals.Keys.First())), $"Shown: {string.Join(" | ", game.Texts)}");
+            Assert.True(game.Sees(Path.GetFileName(originals.Keys.First())), $"Start {start} shows: {string.Join(" | ", game.Texts)}");
             if (goesOn)
             {
                 game.Confirm();
@@ -75,13 +81,22 @@ public sealed class DamagedFileTests : IDisposable
         var (player, holdings) = PlayOnce();
 
         // A server without the player's data, as when its database was replaced by a new one.
-        using (var stranger = GameServer.Start(new ServerOptions { ContentFolder = ContentFolder.Locate().Root }))
-        using (var game = GameDriver.Start(new GameOptions { DataFolder = _data.FullName, Server = stranger }, Watch))
+        using var stranger = GameServer.Start(new ServerOptions { ContentFolder = ContentFolder.Locate().Root });
+        var elsewhere = new GameOptions { DataFolder = _data.FullName, Server = stranger };
+        using (var game = GameDriver.Start(elsewhere, Watch))
+        {
+            game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
+            Assert.True(game.Sees("account-local.json"));
+            game.Tap("Quit");
+        }
+
+        // Started again as it was, it asks again.
+        using (var game = GameDriver.Start(elsewhere, Watch))
         {
             game.StartUpUntil(() => game.Find<UIPopUp>() != null || game.CanTap("Start"));
             Assert.True(game.Sees("account-local.json"));
             Assert.DoesNotContain("auth/guest", _asked);
-            var kept = Assert.Single(_data.GetFiles("account-local.json.refused-*", SearchOption.AllDirectories), each => each.Extension != ".bak");
+            var kept = _data.GetFiles("account-local.json.refused-*", SearchOption.AllDirectories).First(each => each.Extension != ".bak");
 
             game.Tap("New account");
             game.GetToTitle();
@@ -95,6 +110,42 @@ public sealed class DamagedFileTests : IDisposable
         using var again = StartAgain();
         again.GetToTitle();
         Assert.Equal((player, holdings), Holdings(again));
+    }
+
+    [Fact]
+    public void A_page_damaged_while_the_game_runs_is_named_in_the_window_and_not_taken_for_the_connection()
+    {
+        using var game = GameDriver.StartedInLobby(options: SameDevice);
+        var path = Path.Combine(_data.FullName, Database);
+
+        // Once the log is in the file, another writer makes the server read its pages afresh, and the accounts' first is none.
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            other.Open();
+            var page = Ask<long>(other, "SELECT rootpage FROM sqlite_master WHERE name = 'accounts'");
+            var size = Ask<long>(other, "PRAGMA page_size");
+            Ask<long>(other, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = (page - 1) * size;
+                file.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
+            }
+            Ask<long>(other, "INSERT INTO installs VALUES ('another device') RETURNING 0");
+        }
+
+        game.World.MakeCurrent();
+        NetworkManager.Instance.ReqAttendance(isAd: false, callback: null);
+        game.RunUntilIdle();
+        Assert.True(game.Sees(path), $"Shown: {string.Join(" | ", game.Texts)}");
+        Assert.False(game.Sees("Check your connection"));
+        game.Tap("Quit");
+        Assert.True(game.World.IsQuitting);
+    }
+
+    private static T Ask<T>(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return (T)command.ExecuteScalar()!;
     }
 
     private void Watch(GameDriver game) => game.Backend.Intercept = path =>
@@ -133,6 +184,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             case "empty": bytes = []; break;
             case "truncate": bytes = bytes[..(bytes.Length / 2)]; break;
+            case "settings": bytes = """{"ConfigData":"{\"LOGIN_TYPE\":"}"""u8.ToArray(); break;
             default: new Random(path.Length).NextBytes(bytes.AsSpan(0, Math.Max(1, bytes.Length / 2))); break;
         }
         File.WriteAllBytes(path, bytes);

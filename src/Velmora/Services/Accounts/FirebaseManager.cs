@@ -152,9 +152,11 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     private static void AskSocialNetwork(Action<Credential?> callback) =>
         FacebookManager.Instance.Authenticate(token => callback(CredentialOf(Credential.SocialNetwork, token)));
 
+    // After a lost user any flow could end in a new account, so none starts before the player has been told.
     private void SignIn(Action<kAUTH_STATE>? callback, Action<Action<kAUTH_STATE>> flow) => ReloadUser(isSignedIn =>
     {
         if (isSignedIn) callback?.Invoke(kAUTH_STATE.Success);
+        else if (GetStoredUserTrouble() is { IsLost: true }) callback?.Invoke(kAUTH_STATE.Failure);
         else WhileBusy(callback, flow);
     });
 
