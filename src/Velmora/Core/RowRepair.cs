@@ -39,35 +39,25 @@ public static class RowRepair
         {
             var value = field.GetValue(record);
             var name = path + field.Name;
-            if (value is Array { Rank: 1 } array && field.FieldType.GetElementType() is { IsClass: true } kind)
+            if (value is IList list && ElementOf(field.FieldType) is { IsClass: true } kind)
             {
-                var kept = array.Cast<object?>().Where(entry => entry != null).ToArray();
-                if (kept.Length < array.Length)
+                var kept = list.Cast<object?>().Where(entry => entry != null).ToArray();
+                if (kept.Length < list.Count)
                 {
-                    var copy = Array.CreateInstance(kind, kept.Length);
-                    Array.Copy(kept, copy, kept.Length);
-                    field.SetValue(record, copy);
                     faults.Add($"{name} has an empty entry, which is left out");
-                }
-                foreach (var entry in kept)
-                {
-                    if (IsRecord(entry!.GetType())) Walk(entry, $"{name}.", faults, depth + 1);
-                }
-            }
-            else if (value is IList list && field.FieldType.IsGenericType)
-            {
-                for (var i = list.Count - 1; i >= 0; i--)
-                {
-                    if (list[i] == null)
+                    if (list is Array)
                     {
-                        list.RemoveAt(i);
-                        faults.Add($"{name} has an empty entry, which is left out");
+                        var array = Array.CreateInstance(kind, kept.Length);
+                        kept.CopyTo(array, 0);
+                        field.SetValue(record, array);
+                    }
+                    else
+                    {
+                        list.Clear();
+                        foreach (var entry in kept) list.Add(entry);
                     }
                 }
-                foreach (var entry in list)
-                {
-                    if (IsRecord(entry!.GetType())) Walk(entry, $"{name}.", faults, depth + 1);
-                }
+                foreach (var entry in kept.Where(entry => IsRecord(entry!.GetType()))) Walk(entry!, $"{name}.", faults, depth + 1);
             }
             else if (value != null && IsRecord(field.FieldType))
             {
@@ -76,6 +66,9 @@ public static class RowRepair
         }
         if (record is IRepairable repairable) faults.AddRange(repairable.Repair().Select(fault => path + fault));
     }
+
+    private static Type? ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GenericTypeArguments.FirstOrDefault() : null;
 
     private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type);
 
