@@ -28,7 +28,7 @@ public static class RowRepair
 
     /// <summary>How a log names a row: by its INDEX where it has one, else by its place in the file.</summary>
     public static string NameOf(object row, int position) =>
-        FieldsOf(row.GetType()).FirstOrDefault(field => field is { Name: "INDEX", FieldType.Name: nameof(Int32) }) is { } index
+        row.GetType().GetField("INDEX", BindingFlags.Public | BindingFlags.Instance) is { FieldType.Name: nameof(Int32) } index
             ? $"the row with INDEX {index.GetValue(row)}"
             : $"row {position + 1}";
 
@@ -72,6 +72,10 @@ public static class RowRepair
 
     private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type);
 
-    private static FieldInfo[] FieldsOf(Type type) =>
-        s_Fields.GetOrAdd(type, type => type.GetFields(BindingFlags.Public | BindingFlags.Instance));
+    // Only the fields that can hold a list or a record, as no other can hold an empty entry.
+    private static FieldInfo[] FieldsOf(Type type) => s_Fields.GetOrAdd(type, type =>
+    [
+        .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => IsRecord(field.FieldType) || ElementOf(field.FieldType) is { IsClass: true }),
+    ]);
 }
