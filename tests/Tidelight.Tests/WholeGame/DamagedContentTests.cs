@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tidelight.Driver;
 using Tidelight.Server;
 using Velmora;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
