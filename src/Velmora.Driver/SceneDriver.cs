@@ -39,6 +39,9 @@ public class SceneDriver : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised at every tap, before it is given to the game.</summary>
+    public event Action? Tapping;
+
     public World World { get; }
 
     public RecordingHost Host { get; } = new();
@@ -153,6 +156,7 @@ public class SceneDriver : IDisposable
     /// <summary>Taps a point of the screen, counted from the bottom left, at the window's pixel that shows it.</summary>
     public void TapAt(Vector2 point)
     {
+        Tapping?.Invoke();
         Press(point);
         Release(point);
     }
