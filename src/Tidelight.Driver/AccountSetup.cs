@@ -69,6 +69,9 @@ public static class AccountSetup
         .First();
 
     /// <summary>A table or a script of the built content.</summary>
-    public static List<T> ReadTable<T>(string name) =>
-        RecordJson.Read<List<T>>(File.ReadAllText(Path.Combine(ContentFolder.Locate().Root, "bundles", "Scripts", name + ".json")));
+    public static List<T> ReadTable<T>(string name) => RecordJson.Read<List<T>>(File.ReadAllText(TablePath(name)));
+
+    public static bool HasTable(string name) => File.Exists(TablePath(name));
+
+    private static string TablePath(string name) => Path.Combine(ContentFolder.Locate().Root, "bundles", "Scripts", name + ".json");
 }

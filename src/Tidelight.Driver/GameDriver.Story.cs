@@ -33,6 +33,15 @@ public sealed partial class GameDriver
     /// <summary>Called on a line before the tap that reads on from it.</summary>
     public Action? BeforeReadingOn { get; set; }
 
+    /// <summary>
+    /// When given, the story is read at a person's pace: between taps 0.3 to 1.5 s of game time pass, chosen by it, and nothing
+    /// waits for the game to settle. Without it every tap waits until the game is at rest.
+    /// </summary>
+    public Random? Pace { get; set; }
+
+    /// <summary>Raised when an option is tapped, before the game has done anything with the tap.</summary>
+    public event Action<VNSelectData>? Choosing;
+
     /// <summary>The indexes of the options that are shown, from the top.</summary>
     public List<int> Options => [.. Find<UISelect>()?.Options.Select(button => button.GetData()!.SELECT_INDEX) ?? []];
 
@@ -108,7 +117,8 @@ public sealed partial class GameDriver
     {
         for (var taps = 0; taps < MostTapsInAnEpisode; taps++)
         {
-            RunUntil(() => NetworkManager.Instance.IsIdle && Find<UIFade>() == null && Find<UIInferenceComplete>() == null);
+            if (Pace != null) TakeAMoment();
+            else RunUntil(() => NetworkManager.Instance.IsIdle && Find<UIFade>() == null && Find<UIInferenceComplete>() == null);
             if (OpenSheet == "Interstitial") CloseInterstitial();
             else if (Find<UIFavor>() != null) Tap("close");
             else if (StopAt(toLine) is { } stop) return stop;
@@ -126,9 +136,11 @@ public sealed partial class GameDriver
     /// <summary>Taps an option, watches its video if it asks for one, and waits for the server's answer.</summary>
     public void Choose(int selectIndex)
     {
-        var button = Get<UISelect>().Options.FirstOrDefault(option => option.GetData()!.SELECT_INDEX == selectIndex);
-        Tap(button?.Object ?? throw Stuck($"The option {selectIndex} is not on offer."));
-        RunUntilIdle();
+        var button = Get<UISelect>().Options.FirstOrDefault(option => option.GetData()!.SELECT_INDEX == selectIndex) ??
+            throw Stuck($"The option {selectIndex} is not on offer.");
+        Choosing?.Invoke(button.GetData()!);
+        Tap(button.Object);
+        TakeAMoment();
         if (button.GetData() is not { AD: true } || !GameManager.Instance.IsActivePopup()) return;
         Confirm();
         if (!AppLovinManager.Instance.AdsIgnore) WatchVideo();
@@ -184,6 +196,8 @@ public sealed partial class GameDriver
     {
         var area = Get<UIInference>().Clues.First(clue => clue.ItemCode == itemCode).Area;
         TapPicture(area.X + area.WIDTH / 2, area.Y + area.HEIGHT / 2);
+        RunUntil(() => Find<UIItemPopup>() != null);
+        if (Pace != null) TakeAMoment();
         Tap(Get<UIItemPopup>().Object.Find("confirm")!);
         RunUntil(() => Find<UIItemPopup>() == null);
     }
@@ -192,7 +206,14 @@ public sealed partial class GameDriver
     public void TapPicture(float x, float y)
     {
         TapAt(Vector2.Transform(new Vector2(x - 360, 640 - y), Camera.ViewOf(World, Get<UIInference>().Object.Layer)));
-        RunUntilIdle();
+        TakeAMoment();
+    }
+
+    /// <summary>Lets the game run for the moment that a player takes before the next tap: at rest, or at the reader's pace.</summary>
+    public void TakeAMoment()
+    {
+        if (Pace == null) RunUntilIdle();
+        else Run(0.3f + 1.2f * Pace.NextSingle());
     }
 
     /// <summary>Finds every clue that is left.</summary>
@@ -215,12 +236,12 @@ public sealed partial class GameDriver
     private void ReadNewDiaryPage()
     {
         Tap("readDiary");
-        RunUntilIdle();
+        TakeAMoment();
         if (OpenSheet == "Interstitial") CloseInterstitial();
         for (var pages = 0; pages < 3 && GameManager.Instance.HasKey<UIDiary>(); pages++)
         {
             Back();
-            RunUntilIdle();
+            TakeAMoment();
         }
     }
 }

@@ -9,6 +9,9 @@ public record DriverOptions
 
     public Vector2 ScreenSize { get; init; } = new(720, 1280);
 
+    /// <summary>The pixels of the window that shows the screen, letterboxed; none for a window of the screen's size.</summary>
+    public Vector2? WindowSize { get; init; }
+
     public int Seed { get; init; } = 1;
 
     /// <summary>A folder that outlasts the driver, for a second start; without one it makes and removes its own.</summary>

@@ -29,6 +29,7 @@ public class SceneDriver : IDisposable
             Language = options.Language,
         };
         World = new World(configure?.Invoke(settings) ?? settings);
+        Pointer = new DevicePointer(options.ScreenSize) { Device = options.WindowSize };
         World.Mixer.Started += clip => Sounds.Add(clip.Name);
     }
 
@@ -38,11 +39,17 @@ public class SceneDriver : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised at every tap, before it is given to the game.</summary>
+    public event Action? Tapping;
+
     public World World { get; }
 
     public RecordingHost Host { get; } = new();
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>The mouse of the window: every tap, press and drag is given to it in the window's pixels.</summary>
+    public DevicePointer Pointer { get; }
 
     /// <summary>The names of the sounds that have started, in order.</summary>
     public List<string> Sounds { get; } = [];
@@ -131,14 +138,14 @@ public class SceneDriver : IDisposable
         Tap(candidates.Find(IsReachable) ?? candidates[0]);
     }
 
-    /// <summary>Taps an object's control where it is drawn; it must be wired, and nothing may cover it.</summary>
+    /// <summary>Taps the middle of an object's control as it is drawn; it must be wired, and nothing may cover it.</summary>
     public void Tap(SceneObject target)
     {
         var control = ControlOf(target) ?? target.GetInChildren<Control>().FirstOrDefault(child => child.IsLive) ??
             throw Stuck($"{target} has no control.");
         ScrollTo(control.Object);
         if (!control.IsLive || !control.IsWired) throw Stuck($"{control.Object} is hidden, disabled or wired to nothing.");
-        var point = CenterOf(control.Object);
+        var point = DrawnCenterOf(control.Object);
         var top = World.Input.Pick(point).FirstOrDefault()?.Object;
         if (top != control.Object) throw Stuck($"{control.Object} is covered by {top?.ToString() ?? "the edge of its view"}.");
         TapAt(point);
@@ -146,29 +153,42 @@ public class SceneDriver : IDisposable
 
     public bool CanTap(string textOrName) => Candidates(textOrName).Exists(IsReachable);
 
-    /// <summary>Taps a device pixel, counted from the bottom left.</summary>
+    /// <summary>Taps a point of the screen, counted from the bottom left, at the window's pixel that shows it.</summary>
     public void TapAt(Vector2 point)
     {
+        Tapping?.Invoke();
         Press(point);
         Release(point);
     }
 
-    public void Press(Vector2 point) => Send(input => input.Press(point));
+    public void Press(Vector2 point) => Send(input => Pointer.Press(input, Pointer.Fit.ToDevice(point)));
 
-    public void Release(Vector2 point) => Send(input => input.Release(point));
+    public void Release(Vector2 point) => Send(input => Pointer.Release(input, Pointer.Fit.ToDevice(point)));
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         Press(from);
-        for (var i = 1; i <= frames; i++) Send(input => input.Move(Vector2.Lerp(from, to, i / (float)frames)));
+        for (var i = 1; i <= frames; i++) Send(input => Pointer.Move(input, Pointer.Fit.ToDevice(Vector2.Lerp(from, to, i / (float)frames))));
         Release(to);
+    }
+
+    /// <summary>Presses and releases a pixel of the window, counted from the top left, as a mouse does.</summary>
+    public void ClickAt(Vector2 pixel)
+    {
+        Send(input => Pointer.Press(input, pixel));
+        Send(input => Pointer.Release(input, pixel));
     }
 
     public void Back() => Send(input => input.PressKey(Key.Back));
 
     public void Type(string text) => Send(input => input.Type(text));
 
-    /// <summary>The device pixel at the middle of an object's collider or widget.</summary>
+    /// <summary>The middle of what a player sees of an object: its widget, or else its collider.</summary>
+    public Vector2 DrawnCenterOf(SceneObject item) => Vector2.Transform(
+        item.Widget is { Area.IsEmpty: false } widget ? widget.Area.Center : item.Get<Collider>()?.Area.Center ?? Vector2.Zero,
+        item.Transform.LocalToWorld * Camera.ViewOf(World, item.Layer));
+
+    /// <summary>The point of the screen at the middle of an object's collider or widget.</summary>
     public Vector2 CenterOf(SceneObject item) => Vector2.Transform(
         item.Get<Collider>()?.Area.Center ?? item.Widget?.Area.Center ?? Vector2.Zero,
         item.Transform.LocalToWorld * Camera.ViewOf(World, item.Layer));

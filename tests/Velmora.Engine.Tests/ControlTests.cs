@@ -35,6 +35,37 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(["True", "False", "click", "True", "False", "True", "False"], form.Calls);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 360, 640, 360, 640)]
+    [InlineData(1080, 1920, 540, 960, 360, 640)]
+    [InlineData(1000, 640, 320, 0, 0, 1280)]
+    [InlineData(1000, 640, 680, 640, 720, 0)]
+    [InlineData(400, 1000, 200, 144, 360, 1280)]
+    public void A_window_shows_the_screen_as_large_as_fits_in_its_middle(
+        float width, float height, float x, float y, float screenX, float screenY)
+    {
+        var fit = new Letterbox(new Vector2(720, 1280), new Vector2(width, height));
+        Assert.Equal(new Vector2(screenX, screenY), fit.ToScreen(new Vector2(x, y)));
+        Assert.Equal(new Vector2(x, y), fit.ToDevice(new Vector2(screenX, screenY)));
+    }
+
+    [Fact]
+    public void A_click_in_a_letterboxed_window_lands_where_it_is_drawn_and_one_on_a_bar_is_nobodys()
+    {
+        using var game = new SceneDriver(
+            new DriverOptions { WindowSize = new Vector2(1000, 640) },
+            settings => settings with { ScriptAssemblies = [typeof(Form).Assembly], StyleSheet = "NoStyles" });
+        var form = game.Build("""<Panel script="Form"><Button size="100" at="0,200" onClick="OnClick" /></Panel>""").Get<Form>()!;
+
+        // At half size the button's middle, 200 above the screen's, is 100 pixels above the window's.
+        game.ClickAt(new Vector2(500, 320));
+        game.ClickAt(new Vector2(100, 220));
+        game.ClickAt(new Vector2(500, 220));
+
+        Assert.Equal(["click"], form.Calls);
+        Assert.False(game.World.Input.IsHeld);
+    }
+
     [Fact]
     public void A_drag_scrolls_with_momentum_to_the_end_and_is_not_a_click()
     {

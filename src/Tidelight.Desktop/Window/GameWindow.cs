@@ -12,13 +12,13 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     private readonly WindowSurface _surface;
     private readonly LogFile _log;
-    private readonly Vector2 _screen;
+    private readonly DevicePointer _pointer;
     private bool _needsNewSurface = true;
     private bool _needsPresenting;
 
     public GameWindow(RendererChoice renderer, Vector2 screen, LogFile log)
     {
-        (_screen, _log) = (screen, log);
+        (_pointer, _log) = (new DevicePointer(screen), log);
         SDL_SetAppMetadata("Tidelight", (string?)null, "tidelight");
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() && HasVariable("DISPLAY") ? "0" : "1");
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
@@ -34,17 +34,6 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     {
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
-    }
-
-    private Area Viewport
-    {
-        get
-        {
-            var fit = _surface.Size / _screen;
-            var size = Vector2.Round(_screen * MathF.Min(fit.X, fit.Y));
-            var corner = Vector2.Round((_surface.Size - size) / 2);
-            return new Area(corner, corner + size);
-        }
     }
 
     /// <summary>Runs frames until the game quits or the window is closed.</summary>
@@ -114,10 +103,11 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         if (_needsNewSurface)
         {
             _surface.Renew();
+            _pointer.Device = _surface.Size;
             renderer.Invalidate();
         }
         var isWhole = _needsNewSurface || _needsPresenting;
-        if (renderer.Draw(_surface.Canvas, Viewport) || isWhole) _surface.Present(isWhole ? null : renderer.Damage);
+        if (renderer.Draw(_surface.Canvas, _pointer.Fit.Viewport) || isWhole) _surface.Present(isWhole ? null : renderer.Damage);
         _needsNewSurface = _needsPresenting = false;
     }
 
@@ -132,24 +122,21 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: _needsNewSurface = true; break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED: _needsPresenting = true; break;
             case var _ when !world.HasFocus: break;
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION: input.Move(ToScreen(message.motion.x, message.motion.y)); break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION: _pointer.Move(input, ToDevice(message.motion.x, message.motion.y)); break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL: input.Wheel(message.wheel.y); break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT: input.Type(message.text.GetText() ?? ""); break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(message.key) is { } key: input.PressKey(key); break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                var point = ToScreen(message.button.x, message.button.y);
-                if (!message.button.down) input.Release(point);
-                else if (new Area(Vector2.Zero, _screen).Contains(point)) input.Press(point);
+                var point = ToDevice(message.button.x, message.button.y);
+                if (message.button.down) _pointer.Press(input, point);
+                else _pointer.Release(input, point);
                 break;
         }
     }
 
-    private Vector2 ToScreen(float x, float y)
-    {
-        var share = (new Vector2(x, y) * SDL_GetWindowPixelDensity(_surface.Handle) - Viewport.Min) / Viewport.Size;
-        return new Vector2(share.X, 1 - share.Y) * _screen;
-    }
+    // The mouse is given in the window's points, which on a dense display are fewer than its pixels.
+    private Vector2 ToDevice(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_surface.Handle);
 
     private void SetIcon(Texture? icon)
     {

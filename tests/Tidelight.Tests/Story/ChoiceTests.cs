@@ -103,6 +103,26 @@ public sealed class ChoiceTests
     }
 
     [Fact]
+    public void A_tap_as_the_time_runs_out_takes_the_option_tapped_and_no_other()
+    {
+        using var game = GameDriver.AtChoice(group: 22);
+        var picks = new List<string>();
+        game.Backend.Called += (_, values) =>
+        {
+            if (values.TryGetValue("SELECT_INDEX", out var pick)) picks.Add(pick);
+        };
+
+        // The bar shows the time as it stood before the frame; the press comes in the frame that uses the last of it.
+        var bar = game.Get<UISelect>().Object.GetInChildren<ProgressBar>().First();
+        game.RunUntil(() => bar.Value * 10 <= 2 / 60f);
+        game.Tap(game.Get<UISelect>().Options.First().Object);
+        game.RunUntilIdle();
+
+        Assert.Equal(["221"], picks);
+        Assert.Equal(38, game.Line);
+    }
+
+    [Fact]
     public void Countdown_does_not_start_under_an_overlay_that_opened_during_the_typing()
     {
         using var game = GameDriver.AtLine(1020, 35);

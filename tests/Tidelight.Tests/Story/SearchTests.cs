@@ -20,12 +20,17 @@ public sealed class SearchTests
     [Theory]
     [InlineData(1280)]
     [InlineData(1560)]
-    public void Solved_search_announces_the_memory_and_finishes_the_episode(int screenHeight)
+    public void Solved_search_announces_the_memory_and_ends_the_episode_on_a_tap_on_its_closing_line(int screenHeight)
     {
         using var game = AtSearch(screenHeight: screenHeight);
         game.SolveSearch();
         game.Run(0.5f);
         Assert.True(game.Sees("New memory: Three and a Rest"));
+
+        // However long the player looks at it.
+        game.Run(10);
+        Assert.Equal((54, true), (game.Line, game.Sees("This was no accident.")));
+        Assert.Null(game.Find<UIFade>());
 
         Assert.Equal(StoryStop.End, game.ReadOn());
         Assert.Equal(2, game.User.STORY.SCENE_NUMBER);

@@ -105,10 +105,14 @@ public sealed class UISelect : UIBaseSelect
         int Weight(int index) => options[index].REWARD.FirstOrDefault()?.QTY ?? 0;
     }
 
+    // A pick that has been tapped holds the countdown, even one that the tap's frame has used up. The pick's answer then
+    // stops it; a refusal lets the player know that the time is up, and the countdown picks nothing more.
     private IEnumerator CountDown(UISelectSlot defaultOption, float timeLimit)
     {
-        while (m_RemainTime > 0)
+        var isHeldAtTheEnd = false;
+        while (m_RemainTime > 0 || m_IsPauseTimer)
         {
+            isHeldAtTheEnd |= m_RemainTime <= 0;
             if (!m_IsPauseTimer && !StoryOverlay.IsShown)
             {
                 m_SliderOfTimer.Value = m_RemainTime / timeLimit;
@@ -117,7 +121,7 @@ public sealed class UISelect : UIBaseSelect
             yield return null;
         }
         m_SliderOfTimer.Value = 0;
-        defaultOption.OnTouch();
+        if (!isHeldAtTheEnd) defaultOption.OnTouch();
     }
 
     private static void GiveUp() => PopupManager.Instance.ShowPopup(

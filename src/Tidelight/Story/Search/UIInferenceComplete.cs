@@ -1,6 +1,6 @@
 namespace Tidelight;
 
-/// <summary>Celebrates a solved search, and finishes the episode when its clip ends.</summary>
+/// <summary>Celebrates a solved search, and gives way to the episode's closing line when its clip ends.</summary>
 public sealed class UIInferenceComplete : SLayer
 {
     public enum kANIMATION { InferenceComplete }
@@ -26,11 +26,14 @@ public sealed class UIInferenceComplete : SLayer
 
     public void EndDirection() => StartTask(FinishEpisode());
 
-    private static IEnumerator FinishEpisode()
+    // The closing line is read like any other, and the tap on it ends the episode through its end marker; a search with no
+    // such line after it ends the episode at once.
+    private IEnumerator FinishEpisode()
     {
         yield return StoryOverlay.UntilClear();
-        StoryManager.Instance.MoveToNext(isSkip: false);
-        StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.Success, giveUp: false);
+        var story = StoryManager.Instance;
+        if (story.MoveToNext(isSkip: false) && story.OnEscape()) GameManager.Instance.Pop(this);
+        else story.FinishEpisode(VNStoryData.kESCAPE.Success, giveUp: false);
     }
 
     private static DirectionSeqData? NewMemory() =>

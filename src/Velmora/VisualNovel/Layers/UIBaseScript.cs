@@ -23,6 +23,9 @@ public class UIBaseScript : UIBaseVNLayer
 
     private bool HasTalkBox => m_Data?.TYPE != VNScriptData.kTYPE.NoneTalkBox;
 
+    /// <summary>What has been typed so far, without its tags.</summary>
+    public string TypedText => GetLabelWithType().PlainText;
+
     /// <summary>Whether letters are still being typed.</summary>
     public bool GetIsScriptDirection() => m_IsScriptDirection;
 
