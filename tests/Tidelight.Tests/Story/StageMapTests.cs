@@ -64,11 +64,15 @@ public sealed class StageMapTests
     [Theory]
     [InlineData("map")]
     [InlineData("special")]
+    [InlineData("title")]
     public void A_refused_start_leaves_the_player_where_the_episode_was_picked_with_nothing_charged_or_saved(string place)
     {
-        using var game = place == "map"
-            ? GameDriver.ForStory(account => account.AtScene(6).Holding(kITEM.Energy, 10))
-            : GameDriver.ForAnyEpisode();
+        using var game = place switch
+        {
+            "map" => GameDriver.ForStory(account => account.AtScene(6).Holding(kITEM.Energy, 10)),
+            "special" => GameDriver.ForAnyEpisode(),
+            _ => GameDriver.AtTitle(),
+        };
         var (energy, calls) = (game.Energy, game.RecordStoryCalls());
         if (place == "map")
         {
@@ -76,22 +80,27 @@ public sealed class StageMapTests
             game.RefuseNextCall();
             game.Tap("play");
         }
-        else
+        else if (place == "special")
         {
             game.RefuseNextCall();
             game.Tap("special");
             game.Confirm();
         }
+        else
+        {
+            game.RefuseNextCall();
+            game.Tap("Start");
+        }
         game.RunUntilIdle();
         game.Confirm();
         game.Run(2);
 
-        Assert.Equal([place == "map" ? "story 22" : "dlc_story 22"], calls);
+        Assert.Equal([place == "special" ? "dlc_story 22" : "story 22"], calls);
         Assert.False(game.Story.IsPlay() || game.CanTap("leave"));
         Assert.Equal(energy, game.Energy);
         Assert.Null(game.OpenSheet);
         if (place == "map") Assert.NotNull(game.Find<UIStoryStage>());
-        else Assert.True(game.CanTap("special"));
+        else Assert.True(game.CanTap(place == "title" ? "Start" : "special"));
     }
 
     [Fact]
