@@ -76,6 +76,11 @@ public sealed class StoryShots : IShotSet
 
         game.SolveSearch();
         Shoot(photographer, game, "search-solved");
+
+        // What the search found, laid out on the next morning.
+        using var next = GameDriver.AtLine(1020, 3, options: photographer.Device);
+        next.ReadOn(4);
+        Shoot(photographer, next, "clue-cards");
     }
 
     private static void TakeNights(Photographer photographer)
