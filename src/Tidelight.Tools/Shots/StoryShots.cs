@@ -59,6 +59,8 @@ public sealed class StoryShots : IShotSet
             {
                 game.FinishEpisode(222);
                 Shoot(photographer, game, "retry");
+                game.Arrange(account => account.Holding(kITEM.AdIgnore, 1));
+                Shoot(photographer, game, "retry-free");
             }
         }
     }
