@@ -93,12 +93,7 @@ public sealed class RetryTests
         game.FinishEpisode(222);
         Assert.True(game.Sees("Watch a video"));
 
-        game.Tap("diamonds");
-        game.RunUntilIdle();
-        game.TapGood((int)kITEM.AdIgnore);
-        game.Confirm();
-        game.Back();
-        game.RunUntilIdle();
+        game.BuyAdRemoval();
         Assert.False(game.Sees("Watch a video"));
         Assert.True(game.Sees("Try again free"));
 
