@@ -87,13 +87,30 @@ public sealed class ShopTests : PlayerTest
     }
 
     [Fact]
-    public void Offerwalls_share_a_daily_cap()
+    public void Offerwalls_whose_payments_this_server_cannot_see_share_a_daily_cap()
     {
         Player.Do("shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=Tapjoy QTY=60");
-        Player.Do("shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=TOVRIN QTY=60");
+        Player.Do("shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=TAPJOY QTY=60");
         Player.IsRefused(kERROR_NOT_TODAY_SHOP_AD, "shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=DT QTY=1");
         Player.IsRefused(kERROR_REWARD_NOT_INFORMATION, "shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=DT QTY=-5");
         Assert.Equal(150, Player.Diamonds);
+    }
+
+    [Fact]
+    public async Task The_web_offerwall_pays_only_what_it_has_paid_to_the_device_and_only_once()
+    {
+        const string Device = "IDAD=device TGIndex=game";
+        Player.IsRefused(kERROR_REWARD_NOT_INFORMATION, "shop", kAPI_TYPE_SHOP_FREE_ITEM, "TYPE=TOVRIN QTY=60");
+        Player.IsRefused(kERROR_REWARD_NOT_INFORMATION, "shop", kAPI_TYPE_SHOP_FREE_ITEM, $"TYPE=Tovrin QTY=5 {Device}");
+
+        var device = new { IDAD = "device", InsIndex = "game", TGIndex = "game", Index = "1" };
+        Harbour.Post("offerwall/SetInstallApp", device);
+        await Harbour.Http.GetStringAsync("offerwall/complete/device/game/1/en");
+        Assert.Equal(5, (int)Harbour.Post("offerwall/GetRewardPrice", device).Body["Price"]!);
+
+        Player.Do("shop", kAPI_TYPE_SHOP_FREE_ITEM, $"TYPE=TOVRIN QTY=500 {Device}");
+        Player.IsRefused(kERROR_REWARD_NOT_INFORMATION, "shop", kAPI_TYPE_SHOP_FREE_ITEM, $"TYPE=TOVRIN QTY=5 {Device}");
+        Assert.Equal(55, Player.Diamonds);
     }
 
     [Fact]

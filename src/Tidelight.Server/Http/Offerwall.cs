@@ -38,7 +38,7 @@ internal sealed class Offerwall(Store store, Catalog catalog)
             return reply;
         }
 
-        if (FindOffer(values.GetValueOrDefault("Index")) is not { } due || !store.TryPayOffer(device, due.Index))
+        if (FindOffer(values.GetValueOrDefault("Index")) is not { } due || !store.TryPayOffer(device, due.Index, due.Price))
         {
             return Reply(Outcome.NothingDue);
         }
@@ -105,7 +105,7 @@ internal sealed class Offerwall(Store store, Catalog catalog)
     private static JsonObject Reply(Outcome outcome) => new() { ["Result"] = (int)outcome };
 
     // An advertising id follows a person around, so only its hash is kept.
-    private static string? Device(string? id, string? game) =>
+    public static string? Device(string? id, string? game) =>
         string.IsNullOrEmpty(id) || string.IsNullOrEmpty(game) ? null : Secrets.Hash($"{game}/{id}");
 
     private sealed record Visitor(string Origin, string Id, string Game, string Language)

@@ -82,7 +82,10 @@ internal static class ShopRules
             case nameof(kFREE_REWARD.ShopAd):
                 RewardShopVideo(call);
                 break;
-            case nameof(kFREE_REWARD.Tapjoy) or nameof(kFREE_REWARD.Tovrin) or "TAPJOY" or "TOVRIN" or "TNK" or "DT":
+            case nameof(kFREE_REWARD.Tovrin) or "TOVRIN":
+                RewardWebOfferwall(call);
+                break;
+            case nameof(kFREE_REWARD.Tapjoy) or "TAPJOY" or "TNK" or "DT":
                 RewardOfferwall(call);
                 break;
             default:
@@ -99,6 +102,19 @@ internal static class ShopRules
         call.Inventory.Give(Inventory.Diamond, call.Tables.Value(kVALUE_SHOP_AD_REWARD_DIAMOND));
     }
 
+    // This server keeps the web offerwall's payments itself, so a claim is worth what was paid to the device and not yet claimed.
+    private static void RewardWebOfferwall(Call call)
+    {
+        var claimed = call.Arguments.Int("QTY");
+        Refusal.Unless(claimed > 0, kERROR_REWARD_NOT_INFORMATION);
+
+        var device = Offerwall.Device(call.Arguments.Find("IDAD"), call.Arguments.Find("TGIndex"));
+        var qty = device == null ? 0 : call.Store.ClaimOfferDiamonds(device, claimed);
+        Refusal.Unless(qty > 0, kERROR_REWARD_NOT_INFORMATION);
+        call.Inventory.Give(Inventory.Diamond, qty);
+    }
+
+    // The outside offerwall's payments cannot be seen from here, so the day's cap bounds what its claims can take.
     private static void RewardOfferwall(Call call)
     {
         var claimed = call.Arguments.Int("QTY");

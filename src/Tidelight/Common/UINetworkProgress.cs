@@ -8,18 +8,6 @@ public sealed class UINetworkProgress : UIBaseNetworkProgress
     public override void Initialization()
     {
         base.Initialization();
-        foreach (var busy in BusyEvents) busy.Add(UpdateState);
-    }
-
-    // An ad that fails to load in the background also reports that it is no longer busy.
-    public override void Hide()
-    {
-        if (!NetworkManager.Instance.HoldsOverlay) base.Hide();
-    }
-
-    public override void DisposeObject()
-    {
-        foreach (var busy in BusyEvents) busy.Remove(UpdateState);
-        base.DisposeObject();
+        foreach (var busy in BusyEvents) Follow(busy);
     }
 }

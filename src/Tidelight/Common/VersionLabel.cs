@@ -4,5 +4,5 @@ namespace Tidelight;
 public sealed class VersionLabel : OneTimeSetup
 {
     protected override void Apply() =>
-        Object.Get<Label>()?.Text = $"Velmora · {typeof(VersionLabel).Assembly.GetName().Version!.ToString(3)}";
+        Object.Get<Label>()?.Text = $"Velmora · {ClientVersion.Build}";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tidelight;
@@ -5,6 +6,9 @@ namespace Tidelight;
 // The sign-in load brings the whole player; every later reply brings what changed, and each node has its own rule.
 public sealed partial class DataManager
 {
+    /// <summary>A revision that the server never gave, so that it answers the next request with everything.</summary>
+    private const long kREVISION_UNKNOWN = -1;
+
     private static readonly string[] kNETWORKS = [nameof(Share.TWITTER), nameof(Share.FACEBOOK), nameof(Share.INSTAGRAM)];
 
     /// <summary>Replaces the held player with the sign-in load. The clock is left as it is.</summary>
@@ -27,12 +31,12 @@ public sealed partial class DataManager
 
     public void ParseToItemData(JsonNode? node)
     {
-        foreach (var record in node.Records())
+        foreach (var record in node.Records("ITEM"))
         {
             var code = record["ITEM_CODE"].AsInt();
             if (code == 0)
             {
-                Log.Warning("The server sent an ITEM without an ITEM_CODE, which was skipped.");
+                ReplyNodes.Refuse("ITEM", "holds an item without an ITEM_CODE");
                 continue;
             }
 
@@ -45,12 +49,26 @@ public sealed partial class DataManager
     {
         if (node == null) return;
 
+        if (node is not JsonObject)
+        {
+            ReplyNodes.Refuse("MAIL", "is not a record of mails");
+            return;
+        }
+
         foreach (var (key, record) in node.Members())
         {
-            if (record == null) UserMail.RemoveAll(HasId);
-            else record.MergeInto(UserMail, HasId);
+            if (!long.TryParse(key, CultureInfo.InvariantCulture, out var id) || record is not (null or JsonObject))
+            {
+                ReplyNodes.Refuse($"MAIL \"{key}\"", "is not a mail under its id");
+                continue;
+            }
 
-            bool HasId(Mail mail) => long.TryParse(key, out var id) && mail.MAIL_ID == id;
+            if (record == null) UserMail.RemoveAll(HasId);
+            else if (UserMail.Find(HasId) is { } held) record.Overwrite(held);
+            else if (record.Read<Mail>() is var mail && mail.MAIL_ID == id) UserMail.Add(mail);
+            else ReplyNodes.Refuse($"MAIL \"{key}\"", "does not carry its own id");
+
+            bool HasId(Mail mail) => mail.MAIL_ID == id;
         }
         GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateMail);
         GameManager.Instance.Notify<UIMemoryStorageDetail>(UIMemoryStorageDetail.kNOTIFY.Refresh);
@@ -74,7 +92,7 @@ public sealed partial class DataManager
 
     public void ParseToShareData(List<IndexDateTime> list, JsonNode? node)
     {
-        foreach (var share in node.Records().Select(record => record.Read<IndexDateTime>()))
+        foreach (var share in node.Records("SHARE").Select(record => record.Read<IndexDateTime>()))
         {
             if (list.Exists(held => held.INDEX == share.INDEX)) continue;
 
@@ -109,7 +127,7 @@ public sealed partial class DataManager
         if (results == null) return;
 
         UserInference.RESULT.Clear();
-        UserInference.RESULT.AddRange(results.Records().Select(record => record.Read<Result>()));
+        UserInference.RESULT.AddRange(results.Records("INFERENCE.RESULT").Select(record => record.Read<Result>()));
     }
 
     public void ParseToInviteData(JsonNode? node)
@@ -119,7 +137,7 @@ public sealed partial class DataManager
     }
 
     public void ParseToStoryPackageData(JsonNode? node) =>
-        SignedInUser.STORY_PACKAGE_REWARD.AddRange(node.Records().SelectMany(ReplyNodes.Numbered).Select(reward => reward.Key));
+        SignedInUser.STORY_PACKAGE_REWARD.AddRange(node.Records("STORY_PACKAGE").SelectMany(ReplyNodes.Numbered).Select(reward => reward.Key));
 
     public void ParseToRouletteData(JsonNode? node) => node.Overwrite(SignedInUser.ROULETTE);
 
@@ -166,10 +184,15 @@ public sealed partial class DataManager
             (reply.Take("ROULETTE"), ParseToRouletteData),
             (reply.Take("LOOT_BOX"), ParseToLootBoxData),
         ];
+        var (revision, refusals) = (SignedInUser.REVISION, ReplyNodes.Refusals);
         reply.Overwrite(SignedInUser);
         if (setsClock) SetServerDT();
         foreach (var (node, rule) in nodes) rule(node);
+
+        // The server then tells the next request what this reply failed to bring. A sign-in load has nothing before it.
+        if (ReplyNodes.Refusals != refusals) SignedInUser.REVISION = setsClock ? revision : kREVISION_UNKNOWN;
     }
+
 
     private void RemoveAds()
     {
@@ -180,6 +203,14 @@ public sealed partial class DataManager
 
     private static void MergeByIndex<T>(JsonNode? node, List<T> list, Func<T, int> indexOf) where T : class, new()
     {
-        foreach (var record in node.Records()) record.MergeInto(list, held => indexOf(held) == record["INDEX"].AsInt());
+        foreach (var record in node.Records($"STORY.{typeof(T).Name}"))
+        {
+            if (record["INDEX"].AsWholeNumber() is not { } index)
+            {
+                ReplyNodes.Refuse($"STORY.{typeof(T).Name}", "holds an entry without an INDEX");
+                continue;
+            }
+            record.MergeInto(list, held => indexOf(held) == index);
+        }
     }
 }

@@ -96,9 +96,10 @@ public sealed partial class DataManager
 
     public Mail? GetMailData(long mailId) => UserMail.Find(mail => mail.MAIL_ID == mailId);
 
+    /// <summary>Whether some mail lies outside its window; the window is in UTC, as the server gives it.</summary>
     public bool IsInvalidMail()
     {
-        var now = NetworkManager.Instance.GetCurrentLocalTime();
+        var now = NetworkManager.Instance.GetCurrentUTCTime();
         return UserMail.Exists(mail => !UtilManager.Instance.IsValidTime(mail.STDT, now, mail.EDDT));
     }
 

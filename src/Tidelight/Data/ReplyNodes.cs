@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -5,9 +6,17 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Tidelight;
 
-/// <summary>Reads the nodes of a server reply. A node of the wrong shape costs only itself, never the rest of the reply.</summary>
+/// <summary>Reads the nodes of a server reply. A part of the wrong shape is refused and named, and costs only itself.</summary>
+/// <remarks>
+/// What the reader hands on never holds a null in a list, nor a time that no clock can show. A merge that refused a part
+/// keeps the revision that the client held before it (see <see cref="DataManager"/>), so that the next answer brings
+/// that part again.
+/// </remarks>
 internal static class ReplyNodes
 {
+    /// <summary>How many parts of replies have been refused since the game started.</summary>
+    public static int Refusals { get; private set; }
+
     /// <summary>The reply's members; one that is empty or a list has none.</summary>
     public static JsonObject Parse(string json) => json.Length == 0 ? [] : JsonNode.Parse(json) as JsonObject ?? [];
 
@@ -32,9 +41,23 @@ internal static class ReplyNodes
         }
     }
 
-    /// <summary>The objects in a list, or among an object's values.</summary>
-    public static IEnumerable<JsonObject> Records(this JsonNode? node) =>
-        (node as JsonArray ?? node.Members().Select(member => member.Value)).OfType<JsonObject>();
+    /// <summary>The objects in a list, or among an object's values; anything else there is refused.</summary>
+    /// <param name="part">Names the node in the message.</param>
+    public static IEnumerable<JsonObject> Records(this JsonNode? node, string part)
+    {
+        if (node == null) yield break;
+        if (node is not (JsonArray or JsonObject))
+        {
+            Refuse(part, "is not a list");
+            yield break;
+        }
+
+        foreach (var child in node as JsonArray ?? node.Members().Select(member => member.Value))
+        {
+            if (child is JsonObject record) yield return record;
+            else Refuse(part, $"holds {Describe(child)} where a record belongs");
+        }
+    }
 
     /// <summary>A number, or the text of one; 0 for anything else.</summary>
     public static long AsLong(this JsonNode? node) =>
@@ -42,29 +65,54 @@ internal static class ReplyNodes
 
     public static int AsInt(this JsonNode? node) => int.CreateSaturating(node.AsLong());
 
+    /// <summary>A whole number written as one, or none.</summary>
+    public static long? AsWholeNumber(this JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number &&
+        long.TryParse(value.ToJsonString(), CultureInfo.InvariantCulture, out var number) ? number : null;
+
     public static T Read<T>(this JsonNode? node) where T : class, new() => node.Overwrite(new T());
 
     /// <summary>Sets the fields that the node names. Nested records change in place, because screens hold on to them.</summary>
     public static T Overwrite<T>(this JsonNode? node, T record) where T : class
     {
-        foreach (var field in RecordJson.Options.GetTypeInfo(record.GetType()).Properties)
+        var type = record.GetType();
+        if (node == null) return record;
+        if (node is not JsonObject)
+        {
+            Refuse(type.Name, $"is {Describe(node)}, not a record");
+            return record;
+        }
+
+        foreach (var field in RecordJson.Options.GetTypeInfo(type).Properties)
         {
             if (node.Member(field.Name) is not { } value) continue;
 
+            var part = $"{type.Name}.{field.Name}";
             if (RecordJson.Options.GetTypeInfo(field.PropertyType).Kind == JsonTypeInfoKind.Object)
             {
-                value.Overwrite(field.Get!(record)!);
+                if (value is JsonObject) value.Overwrite(field.Get!(record)!);
+                else Refuse(part, $"is {Describe(value)}, not a record");
                 continue;
             }
 
+            object? read;
             try
             {
-                field.Set!(record, value.Deserialize(field.PropertyType, RecordJson.Options));
+                read = value.Deserialize(field.PropertyType, RecordJson.Options);
             }
             catch (JsonException)
             {
-                Log.Warning($"The server sent a malformed {record.GetType().Name}.{field.Name}, which was left as it is.");
+                Refuse(part, $"is {Describe(value)}");
+                continue;
             }
+
+            if (IsTimeField(field) && !((long)read!).IsPossibleTime())
+            {
+                Refuse(part, $"is {read}, which is no time");
+                continue;
+            }
+            if (read != null) Clean(read, part);
+            field.Set!(record, read);
         }
         return record;
     }
@@ -75,4 +123,54 @@ internal static class ReplyNodes
         if (list.Find(match) is { } held) node.Overwrite(held);
         else list.Add(node.Read<T>());
     }
+
+    /// <summary>Names a part of a reply that was left out, and why.</summary>
+    public static void Refuse(string part, string why)
+    {
+        Refusals++;
+        Log.Warning($"The server sent a malformed {part}, which {why}; it was left out.");
+    }
+
+    // Times are named so: DT, STDT, EDDT, SERVER_DT and the like.
+    private static bool IsTimeField(JsonPropertyInfo field) => field.PropertyType == typeof(long) && field.Name.EndsWith("DT", StringComparison.Ordinal);
+
+    /// <summary>Drops the nulls from the lists of a value just read, and the times that no clock can show, at every depth.</summary>
+    private static void Clean(object value, string part)
+    {
+        var info = RecordJson.Options.GetTypeInfo(value.GetType());
+        if (info.Kind == JsonTypeInfoKind.Enumerable && value is IList list)
+        {
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] == null)
+                {
+                    Refuse(part, "holds a null");
+                    list.RemoveAt(i);
+                }
+                else Clean(list[i]!, part);
+            }
+            return;
+        }
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+
+        foreach (var field in info.Properties)
+        {
+            var inner = $"{part}.{field.Name}";
+            if (IsTimeField(field) && !((long)field.Get!(value)!).IsPossibleTime())
+            {
+                Refuse(inner, $"is {field.Get!(value)}, which is no time");
+                field.Set!(value, 0L);
+            }
+            else if (!field.PropertyType.IsValueType && field.Get?.Invoke(value) is { } child) Clean(child, inner);
+        }
+    }
+
+    private static string Describe(JsonNode? node) => node switch
+    {
+        null => "null",
+        JsonArray => "a list",
+        JsonObject => "a record",
+        _ when node.GetValueKind() == JsonValueKind.String => $"the text {node.ToJsonString()}",
+        _ => node.ToJsonString(),
+    };
 }

@@ -24,15 +24,18 @@ public sealed class UITopbar : SLayer
     private SceneObject m_RootOfDiamond = null!;
     private SceneObject m_RootOfTovrinOil = null!;
     private SceneObject m_RootOfEnergyGuage = null!;
-    private Item m_UserEnergy = null!;
-    private EnergyData m_EnergyData = null!;
+    private Item? m_UserEnergy;
+    private EnergyData? m_EnergyData;
+    private string m_Missing = "";
     private bool m_IsShowTovrinOil;
     private bool m_IsEnableTimer;
 
     private static DataManager Data => DataManager.Instance;
-    private bool IsEnergyFull => m_UserEnergy.QTY >= m_EnergyData.MAX;
-    private long StepMilliseconds => m_EnergyData.TIME * 1000L;
-    private long SinceStepBegan => NetworkManager.Instance.GetCurrentUTCTime() - m_UserEnergy.DT;
+
+    // Without its item or its row the refill cannot be mirrored, so the gauge is left out until a reply brings them.
+    private bool IsEnergyFull => m_UserEnergy == null || m_EnergyData == null || m_UserEnergy.QTY >= m_EnergyData.MAX;
+    private long StepMilliseconds => m_EnergyData!.TIME * 1000L;
+    private long SinceStepBegan => NetworkManager.Instance.GetCurrentUTCTime() - m_UserEnergy!.DT;
     private long RemainSeconds => (StepMilliseconds - SinceStepBegan) / 1000;
 
     /// <summary>Has the bar, if it is open, catch up with what the player holds.</summary>
@@ -129,10 +132,19 @@ public sealed class UITopbar : SLayer
 
     private void UpdateEnergyInfo()
     {
-        m_UserEnergy = Data.GetUserItem(kENERGY)!;
-        m_EnergyData = Data.GetEnergyData(m_UserEnergy.LEVEL)!;
-        m_LabelOfEnergyLevel.Text = TextManager.Instance.GetBundleText(kTEXT_LEVEL, m_UserEnergy.LEVEL);
-        m_LabelOfEnergyMax.Text = TextManager.Instance.GetBundleText(kTEXT_MAX, m_EnergyData.MAX);
+        m_UserEnergy = Data.GetUserItem(kENERGY);
+        m_EnergyData = m_UserEnergy == null ? null : Data.GetEnergyData(m_UserEnergy.LEVEL);
+        if (m_EnergyData is { TIME: <= 0 }) m_EnergyData = null;
+
+        var texts = TextManager.Instance;
+        m_LabelOfEnergyLevel.Text = m_UserEnergy == null ? "" : texts.GetBundleText(kTEXT_LEVEL, m_UserEnergy.LEVEL);
+        m_LabelOfEnergyMax.Text = m_EnergyData == null ? "" : texts.GetBundleText(kTEXT_MAX, m_EnergyData.MAX);
+
+        var missing = m_UserEnergy == null ? "The player holds no energy item, so the top bar shows no energy level or refill."
+            : m_EnergyData == null ? $"ENERGY has no row with a refill time for level {m_UserEnergy.LEVEL}, so the top bar shows no refill."
+            : "";
+        if (missing.Length > 0 && missing != m_Missing) Log.Warning(missing);
+        m_Missing = missing;
     }
 
     private void UpdateEnergyTime()
@@ -144,15 +156,15 @@ public sealed class UITopbar : SLayer
 
         var left = new ClockFace(RemainSeconds);
         m_LabelOfEnergyTime.Text = TextManager.Instance.GetBundleText(kTEXT_COUNTDOWN, left.Hours, left.Minutes, left.Seconds);
-        m_SliderOfEnergy.Value = 1 - (float)RemainSeconds / m_EnergyData.TIME;
+        m_SliderOfEnergy.Value = 1 - (float)RemainSeconds / m_EnergyData!.TIME;
     }
 
     // The held record's time moves on with its count, as the server's does, so that no step is ever counted twice.
     private void RefillEnergy()
     {
         var steps = SinceStepBegan / StepMilliseconds;
-        m_UserEnergy.DT += steps * StepMilliseconds;
-        Data.SetUserEnergyData((int)Math.Min(m_EnergyData.MAX, m_UserEnergy.QTY + steps * m_EnergyData.QTY));
+        m_UserEnergy!.DT += steps * StepMilliseconds;
+        Data.SetUserEnergyData((int)Math.Min(m_EnergyData!.MAX, m_UserEnergy.QTY + steps * m_EnergyData.QTY));
         UpdateEnergyUI();
     }
 

@@ -80,7 +80,7 @@ public sealed class UIMailDetailPopup : UIDialog
 
     private void UpdateExpire()
     {
-        m_LabelOfExpire.Enabled = m_State == kSTATE.Detail && m_ArrayOfMail[0].STDT != 0;
+        m_LabelOfExpire.Enabled = m_State == kSTATE.Detail && m_ArrayOfMail[0] is { STDT: not 0, EDDT: var eddt } && eddt.IsPossibleTime();
         if (!m_LabelOfExpire.Enabled) return;
 
         var end = m_ArrayOfMail[0].EDDT.ParseToGMTTime();

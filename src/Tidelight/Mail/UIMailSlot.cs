@@ -30,7 +30,7 @@ public sealed class UIMailSlot : SObject
         var expiresSoon = NetworkManager.Instance.GetRemainSec(mail.EDDT) < data.GetValueData(Constants.kVALUE_MAIL_WARNING_TIME);
         var received = mail.STDT.ParseToLocalTime().ToString("yy/MM/dd", CultureInfo.InvariantCulture);
         m_LabelReceive.Color = expiresSoon ? kWARNING_COLOR : kNORMAL_COLOR;
-        m_LabelReceive.Enabled = mail.STDT > 0;
+        m_LabelReceive.Enabled = mail.STDT > 0 && mail.STDT.IsPossibleTime();
         m_LabelReceive.Text = TextManager.Instance.GetBundleText(kTEXT_RECEIVED, received);
 
         var text = data.GetLocalizationMailData(mail);

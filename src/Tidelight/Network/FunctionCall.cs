@@ -19,22 +19,28 @@ internal static class FunctionCall
         var fault =
             !call.IsCompleted ? $"no reply came within {kTIMEOUT_SECONDS} seconds"
             : NetworkManager.IsError(call) ? call.Exception?.GetBaseException().Message ?? "it was cancelled"
-            : !IsJson(call.Result) ? "the reply is not a JSON object or list"
-            : null;
+            : Damage(call.Result);
         if (fault != null) Log.Warning($"The call of \"{function}\" failed: {fault}");
         done(fault == null ? call.Result : null);
     }
 
-    private static bool IsJson(string? reply)
+    /// <summary>What makes a reply unreadable, or none. A code that is not a whole number could be taken for success.</summary>
+    private static string? Damage(string? reply)
     {
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(reply ?? "", documentOptions: options) is JsonObject or JsonArray;
+            return JsonNode.Parse(reply ?? "", documentOptions: options) switch
+            {
+                JsonObject answer when answer["ERROR"] is { } error && error.AsWholeNumber() == null =>
+                    $"its ERROR {error.ToJsonString()} is not a whole number",
+                JsonObject or JsonArray => null,
+                _ => "the reply is not a JSON object or list",
+            };
         }
         catch (JsonException)
         {
-            return false;
+            return "the reply is not a JSON object or list";
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Tidelight.Constants;
 
 namespace Tidelight;
@@ -44,7 +45,8 @@ public sealed partial class NetworkManager
     // The reply holds the new totals; what was won is their excess over what is still held.
     private static void ShowObtainRewardItem(string reply)
     {
-        var items = ReplyNodes.Parse(reply)["ITEM"].Numbered().Select(entry => entry.Value.Read<Item>()).ToList();
+        var items = ReplyNodes.Parse(reply)["ITEM"].Numbered().Select(entry => entry.Value).OfType<JsonObject>().Select(entry => entry.Read<Item>())
+            .ToList();
         foreach (var item in items) item.QTY -= Data.GetUserItemCount(item.ITEM_CODE);
         items.RemoveAll(item => item.QTY <= 0);
         UIItemPopup.Open(items);

@@ -27,6 +27,10 @@ public sealed partial class NetworkManager
         // An offerwall's balance is already spent when it is claimed, so that claim must not be lost in silence.
         var policy = type is kFREE_REWARD.ShopAd ? OnFailure.Silent : OnFailure.RetryTransport;
         var request = ToShop(kAPI_TYPE_SHOP_FREE_ITEM).With("TYPE", type).With("ITEM_CODE", itemCode).With("QTY", qty);
+
+        // The server pays the web offerwall's claims from what that wall has paid to this device.
+        if (type is kFREE_REWARD.Tovrin or OfferwallSettingData.kFLAG_OFFERWALL.TOVRIN)
+            request.With("IDAD", Tovrin.Instance.idad).With("TGIndex", Tovrin.Instance.gameIndex);
         Send(request, policy, RedrawingBalances(callback));
     }
 
@@ -70,7 +74,7 @@ public sealed partial class NetworkManager
             ResUpdateUserData(isError: false, reply, RedrawingBalances(callback));
             if (ReplyNodes.Parse(reply)["OBTAIN_ITEM"] is not { } reward) return;
 
-            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward.Read<Item>()), kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
+            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward.Read<Item>()), Constants.kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
         });
 
     private void Spin(string apiType, Action<int>? callback) =>
@@ -97,7 +101,7 @@ public sealed partial class NetworkManager
         static void GoToShop()
         {
             Screens.Pop<UIShopEnergy>();
-            Screens.Push<UIShop>(kPREFAB_UI_SHOP);
+            Screens.Push<UIShop>(Constants.kPREFAB_UI_SHOP);
         }
     }
 

@@ -33,8 +33,15 @@ public sealed class UIRoulette : UIDialog
     {
         base.Initialization();
         m_ListRouletteData = DataManager.Instance.ListOfRouletteData;
-        foreach (var (position, row) in m_ListRouletteData.Index())
+        foreach (var row in m_ListRouletteData)
         {
+            // The wheel stops at a prize by its INDEX, so that is where its segment stands, whatever the table's order.
+            var position = row.INDEX - 1;
+            if (position < 0 || position >= m_RouletteSlotCount)
+            {
+                Log.Warning($"GAMBLE_ROULETTE: INDEX {row.INDEX} is no segment from 1 to {m_RouletteSlotCount}, and is left off the wheel.");
+                continue;
+            }
             var slot = m_ListRouletteSlot.Add(m_ObjectRoulette);
             slot.UpdateUI(position, row);
             slot.Transform.Rotation = -SegmentAngle * position;

@@ -134,7 +134,8 @@ public sealed class UIConfig : UIDialog
             string.Concat(kTEXTS_OF_MAIL_BODY.Select(code => texts.GetBundleText(code))),
             FirebaseManager.Instance.GetUUID(),
             (kLOGIN_TYPE)m_ConfigData.LOGIN_TYPE,
-            DataManager.Instance.ServerData!.PLATFORM.VERSION.BUNDLE_VERSION);
+            DataManager.Instance.ServerData!.PLATFORM.VERSION.BUNDLE_VERSION,
+            ClientVersion.Full);
     }
 
     public void OnTouchPrivacy() => ShowPanel(isPrivacy: true);

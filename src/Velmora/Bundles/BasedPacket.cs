@@ -17,7 +17,18 @@ public abstract class BasedPacket
 
     public string GetPath() => m_Path;
 
-    public void InvokeProgress(float progress) => m_OnProgress?.Invoke(progress);
+    /// <summary>A callback that throws is logged, and the fetch and the queue go on.</summary>
+    public void InvokeProgress(float progress)
+    {
+        try
+        {
+            m_OnProgress?.Invoke(progress);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The progress callback of {m_Path} failed, and the fetch goes on: {error.Message}");
+        }
+    }
 
     /// <summary>Reports a request's progress each frame until it is done.</summary>
     protected IEnumerator Follow(Func<bool> isDone, Func<float> progress)

@@ -11,10 +11,29 @@ public static class TimeExtension
     public static long ParseToLocalEpoch(this DateTime date) =>
         Milliseconds(date.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(date, Time.Zone) : date);
 
-    public static DateTime ParseToGMTTime(this long milliseconds) => DateTime.UnixEpoch.AddMilliseconds(milliseconds);
+    /// <summary>The last millisecond of the year 9999, the latest that a date can hold.</summary>
+    public const long kLAST_POSSIBLE_TIME = 253_402_300_799_999;
 
-    public static DateTime ParseToLocalTime(this long milliseconds) =>
-        TimeZoneInfo.ConvertTimeFromUtc(ParseToGMTTime(milliseconds), Time.Zone);
+    // Far enough from either end of the calendar that no zone's offset leads off it.
+    private static readonly long kMARGIN = TimeSpan.FromDays(2).Ticks;
+
+    /// <summary>Whether a time from a record or a reply can be a moment at all: none before 1970 or after the year 9999.</summary>
+    public static bool IsPossibleTime(this long milliseconds) => milliseconds is >= 0 and <= kLAST_POSSIBLE_TIME;
+
+    /// <summary>A time beyond either end of the calendar gives that end.</summary>
+    public static DateTime ParseToGMTTime(this long milliseconds)
+    {
+        var ticks = DateTime.UnixEpoch.Ticks + (Int128)milliseconds * TimeSpan.TicksPerMillisecond;
+        return new DateTime((long)Int128.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+    }
+
+    public static DateTime ParseToLocalTime(this long milliseconds)
+    {
+        var time = ParseToGMTTime(milliseconds);
+        return time.Ticks > DateTime.MinValue.Ticks + kMARGIN && time.Ticks < DateTime.MaxValue.Ticks - kMARGIN
+            ? TimeZoneInfo.ConvertTimeFromUtc(time, Time.Zone)
+            : DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
+    }
 
     // The system's own zone tells the two passes through a repeated hour apart by the date's kind.
     private static DateTime WallClock(DateTime date) =>

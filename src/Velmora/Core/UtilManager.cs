@@ -49,8 +49,8 @@ public sealed class UtilManager : SingletonObject<UtilManager>
     public void OpenURL(string path, Action? resumeCallback = null) =>
         Open(path, path.Trim(), kTEXT_LINK_NOT_OPENED, resumeCallback);
 
-    public void SendToMail(
-        string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string? appVersion = null)
+    /// <param name="appVersion">The game's own version; the framework cannot know it.</param>
+    public void SendToMail(string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string appVersion)
     {
         var rule = new string('-', 37);
         string[] lines =
@@ -59,7 +59,7 @@ public sealed class UtilManager : SingletonObject<UtilManager>
             rule,
             $"ID : {uuid}",
             $"DEVICE MODEL : {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})",
-            $"VERSION : {appVersion ?? typeof(UtilManager).Assembly.GetName().Version!.ToString(3)}",
+            $"VERSION : {appVersion}",
             $"BUNDLE VERSION : {bundleVer}",
             $"PLATFORM : {(OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux")}",
             $"LOGIN : {loginType}",
@@ -100,8 +100,9 @@ public sealed class UtilManager : SingletonObject<UtilManager>
     /// <summary>Seconds from the current time to the other; negative when that is past.</summary>
     public double GetRemainTime(long curTime, long compareDT) => (compareDT - curTime) / 1000.0;
 
-    public bool IsDifferentDay(long curTime, long compareDT) =>
-        compareDT == 0 || curTime.ParseToLocalTime().Date != compareDT.ParseToLocalTime().Date;
+    /// <summary>Whether two times fall on different local days; a time of 0, or one that cannot be, counts as none.</summary>
+    public bool IsDifferentDay(long curTime, long compareDT) => compareDT == 0 || !compareDT.IsPossibleTime() ||
+        !curTime.IsPossibleTime() || curTime.ParseToLocalTime().Date != compareDT.ParseToLocalTime().Date;
 
     public bool CheckRandom(int min, int max, int rate) => min < max && rate >= Chance.Between(min, max);
 
@@ -159,8 +160,20 @@ public sealed class UtilManager : SingletonObject<UtilManager>
         {
             using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Array) return [];
-            var rows = document.RootElement.EnumerateArray().Where(row => row.ValueKind == JsonValueKind.Object);
-            return [.. rows.Select(row => row.Deserialize<T>(RecordJson.Options)!)];
+            var rows = new List<T>();
+            foreach (var (element, position) in document.RootElement.EnumerateArray().Select((element, i) => (element, i)))
+            {
+                if (element.ValueKind != JsonValueKind.Object)
+                {
+                    Log.Warning($"{source}: row {position + 1} is {element.ValueKind.ToString().ToLowerInvariant()}, not a record, and is left out.");
+                    continue;
+                }
+                var row = element.Deserialize<T>(RecordJson.Options)!;
+                foreach (var fault in RowRepair.Repair(row))
+                    Log.Warning($"{source}, {RowRepair.NameOf(row, position)}: {fault}.");
+                rows.Add(row);
+            }
+            return rows;
         }
         catch (JsonException error)
         {

@@ -105,6 +105,17 @@ public sealed class OfferwallTests : IDisposable
     }
 
     [Fact]
+    public void The_web_offerwall_screen_speaks_Spanish()
+    {
+        // The screen follows the system's language, as its pages do.
+        TovrinTextManager.Instance.SetLanguage("Spanish");
+        OpenWebWall();
+        Tap("menu");
+        Assert.True(_game.Sees("Mis recompensas"));
+        Assert.False(_game.Sees("My rewards"));
+    }
+
+    [Fact]
     public void Prices_before_a_failure_are_kept_and_each_failure_has_its_text()
     {
         OpenWebWall();
@@ -120,6 +131,37 @@ public sealed class OfferwallTests : IDisposable
 
         (string? Error, int) Ask(Action<Action<string?, int>> request) =>
             _game.Await<(string?, int)>(done => request((error, amount) => done((error, amount))));
+    }
+
+    [Fact]
+    public void Prices_that_add_up_past_what_a_count_holds_are_refused_as_a_bad_reply()
+    {
+        // A stand-in for a service that answers every price with two thousand million.
+        using var service = new TcpListener(IPAddress.Loopback, 0);
+        service.Start();
+        _ = Task.Run(async () =>
+        {
+            while (true)
+            {
+                using var visitor = await service.AcceptTcpClientAsync();
+                var stream = visitor.GetStream();
+                var request = new StreamReader(stream);
+                var length = 0;
+                while (await request.ReadLineAsync() is { Length: > 0 } header)
+                {
+                    if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase)) length = int.Parse(header[15..]);
+                }
+                await request.ReadAsync(new char[length]);
+                await stream.WriteAsync("HTTP/1.0 200 OK\r\nContent-Type: application/json\r\n\r\n{\"Result\":0,\"Price\":2000000000}"u8.ToArray());
+            }
+        });
+        TovrinManager.Instance.Initialization();
+        var client = Tovrin.Instance;
+        client.requestUrl = $"http://{service.LocalEndpoint}";
+
+        var (error, total) = _game.Await<(string?, int)>(done => client.StartTask(client.GetRewardPrice(["1", "2", "3"], (e, t) => done((e, t)))));
+        Assert.Equal((null, 2_000_000_000), (error, total));
+        Assert.Contains(_game.Host.Warnings, line => line.StartsWith("Server Error - the price 2000000000 of reward 2"));
     }
 
     [Theory]

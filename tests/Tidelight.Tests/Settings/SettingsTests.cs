@@ -67,7 +67,7 @@ public sealed class SettingsTests
         game.Backend.Called += (_, _) => calls++;
         game.Tap("coupon");
         Redeem("TIDELIGHT");
-        Assert.True(game.Sees("isn’t valid"));
+        Assert.True(game.Sees("no such code"));
         Assert.Equal(0, calls);
 
         Redeem("1");
@@ -206,6 +206,36 @@ public sealed class SettingsTests
             busy.Raise(false);
             Assert.True(game.CanTap("coupon"));
         }
+    }
+
+    [Fact]
+    public void An_ad_that_fails_in_the_background_leaves_the_overlay_over_a_sign_in_that_still_waits()
+    {
+        using var game = InSettings();
+        GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
+        var overlay = GameManager.Instance.GetObject<UINetworkProgress>()!.Object;
+        game.StartAds();
+        game.Ads.Fails = true;
+        AppLovinManager.Instance.ShowRewardedVideo(null);
+        game.RunUntil(() => !overlay.IsActive);
+
+        // The failed video is loaded again each second, and each attempt fails while the sign-in waits.
+        FirebaseManager.Instance.LinkWithGoogle(null);
+        game.Run(2.5f);
+        Assert.True(overlay.IsActive);
+
+        game.AnswerSignIn(accept: false);
+        Assert.False(overlay.IsActive);
+        Assert.True(game.CanTap("coupon"));
+    }
+
+    [Fact]
+    public void The_support_mail_carries_the_client_s_own_version()
+    {
+        using var game = InSettings();
+        game.Tap("contact");
+        var mail = Uri.UnescapeDataString(Assert.Single(game.Host.OpenedLinks));
+        Assert.Contains($"VERSION : {ClientVersion.Build} ({Constants.kVERSION})<br>", mail);
     }
 
     private static GameDriver InSettings(DriverOptions? options = null)

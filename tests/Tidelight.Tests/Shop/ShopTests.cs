@@ -51,7 +51,7 @@ public sealed class ShopTests
     public void Packages_sell_boxes_by_mail_list_their_chances_and_lead_to_the_story_rewards()
     {
         using var game = InShop(account => account.Holding(kITEM.Diamond, 30));
-        game.Tap("Packages");
+        game.Tap("Packs");
 
         game.TapGood(124);
         game.Confirm();
@@ -119,7 +119,7 @@ public sealed class ShopTests
         game.Await(done => game.Backend.FetchAsync().ContinueWith(_ => game.World.Post(done)));
         game.Backend.Activate();
 
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
 
         Assert.Equal(kSHOP_TAB.Package, game.Get<UIShop>().Tab);
         Assert.True(game.CanTap("Drop chances"));
@@ -134,7 +134,7 @@ public sealed class ShopTests
         var shown = new HashSet<string>();
         for (var visit = 0; visit < 40; visit++)
         {
-            game.Open<UIShop>(kPREFAB_UI_SHOP);
+            game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
             shown.Add(game.Get<UIShop>().Object.Find("m_SpriteOfDecoCharacter")!.Get<Sprite>()!.SpriteName);
             game.Back();
         }
@@ -145,14 +145,14 @@ public sealed class ShopTests
     public void Either_shop_opens_in_front_of_the_other()
     {
         using var game = InShop();
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
-        Assert.False(game.CanTap("Packages"));
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
+        Assert.False(game.CanTap("Packs"));
         game.Back();
         game.Back();
 
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
-        Assert.True(game.CanTap("Packages"));
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+        Assert.True(game.CanTap("Packs"));
         game.Back();
         Assert.NotNull(game.Find<UIShopEnergy>());
     }
@@ -160,7 +160,7 @@ public sealed class ShopTests
     private static GameDriver InShop(Action<Server.Account>? arrange = null)
     {
         var game = GameDriver.ForStory(arrange);
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
         return game;
     }
 }

@@ -86,6 +86,29 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Player_banned_while_playing_is_told_once_and_returned_to_the_title()
+    {
+        using var game = GameDriver.StartedInLobby();
+        var calls = new List<string>();
+        game.Backend.Called += (function, _) => calls.Add(function);
+        game.Server.EditAccount(game.Backend.UserId!, account => account.Banned = true);
+        NetworkManager.Instance.ReqOpenMailAll(null);
+        NetworkManager.Instance.ReqReview(null);
+        game.RunUntilIdle();
+
+        Assert.Equal(["mail"], calls);
+        Assert.Single(game.Texts, text => text.Contains("suspended", StringComparison.Ordinal));
+        game.Back();
+        game.RunUntilIdle();
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.Null(game.Find<UILobby>());
+        game.Tap("Start");
+        Assert.True(game.Sees("This account has been suspended"));
+        game.Confirm();
+        Assert.StartsWith("mailto:support@", Assert.Single(game.Host.OpenedLinks));
+    }
+
+    [Fact]
     public void Loading_counts_up_ignores_the_back_key_and_stores_the_bundle_version()
     {
         using var game = GameDriver.Start(prepare: game => game.SkipPrologue());

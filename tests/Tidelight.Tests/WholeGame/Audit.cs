@@ -7,8 +7,10 @@ namespace Tidelight.Tests;
 /// <summary>What must hold at any moment, whatever the player and the line have done.</summary>
 internal static class Audit
 {
-    // What the line causes, and the link of a sign-in that an earlier guest has taken.
-    private static readonly string[] ExpectedWarnings = [BadLine.Failure, "no reply came", "/auth/link answered 409"];
+    // What the line and a lying server cause, and the link of a sign-in that an earlier guest has taken.
+    private static readonly string[] ExpectedWarnings =
+        [BadLine.Failure, "no reply came", "/auth/link answered 409", "The server sent a malformed", "is not a whole number",
+         "so the top bar shows"];
 
     public static void CheckLog(GameDriver game)
     {

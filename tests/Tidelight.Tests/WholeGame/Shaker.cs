@@ -5,12 +5,25 @@ using Velmora.StandIns;
 
 namespace Tidelight.Tests;
 
-/// <summary>A player without a plan, on a bad line and on a device that kills the game now and then.</summary>
+/// <summary>A player without a plan, on a bad line, against a server that lies, on a device that kills the game now and then.</summary>
 /// <remarks>Everything follows from the seed, so a failure can be played again.</remarks>
 internal sealed class Shaker : IDisposable
 {
+    /// <summary>The game errors that the server may answer with, every one that the client knows and some that it shows nothing for.</summary>
+    public static readonly int[] GameErrors = [.. typeof(Constants).GetFields()
+        .Where(field => field.Name.StartsWith("kERROR_", StringComparison.Ordinal) && field.GetValue(null) is not Constants.kERROR_NONE)
+        .Select(field => (int)field.GetValue(null)!)];
+
+    /// <summary>Whether the server also bans the player now and then, and lifts the ban before the player is sent home.</summary>
+    /// <remarks>
+    /// Off until the server answers a ban as a game error: as a lost connection the ban is offered again and again, which
+    /// traps the player by design of that answer, not by a fault that the shaking is meant to find.
+    /// </remarks>
+    public static readonly bool BansPlayer = Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_BANS") == "1";
+
     private const int QuitQuestion = 1800;
     private const int NoServer = 1801;
+    private const int Quit = 1802;
 
     // The buttons of the screens that the back key does not close.
     private static readonly string[] WaysOn = ["guest", "start", "night", "collect", "confirm", "close"];
@@ -84,6 +97,8 @@ internal sealed class Shaker : IDisposable
     /// <remarks>An episode is as often read to its end as left, because one that can only be left is stuck too.</remarks>
     public void GoHome()
     {
+        // Whoever banned the player has thought better of it.
+        if (BansPlayer && Game.Backend.UserId is { } player) Game.Server.EditAccount(player, account => account.Banned = false);
         var readsOn = OneIn(2);
         for (var round = 0; round < 200; round++)
         {
@@ -105,7 +120,7 @@ internal sealed class Shaker : IDisposable
 
     private GameDriver Start()
     {
-        var game = GameDriver.Start(_device with { Line = new BadLine { Fate = _ => NextMishap() } });
+        var game = GameDriver.Start(_device with { Line = new BadLine { FateOfCall = NextMishap } });
         game.Stepped += () => _frames++;
         game.Backend.Intercept = path => !path.StartsWith("functions/", StringComparison.Ordinal) && NextMishap() != default
             ? Task.FromException<string>(new HttpRequestException(BadLine.Failure))
@@ -113,19 +128,37 @@ internal sealed class Shaker : IDisposable
         return game;
     }
 
-    private Mishap NextMishap()
+    private Mishap NextMishap() => NextMishap("", null);
+
+    private Mishap NextMishap(string function, IReadOnlyDictionary<string, string>? values)
     {
         if (!_isLineBad || _random.NextDouble() > _mishapRate) return default;
 
         // The longest delay outlasts the game's patience.
         var delay = OneIn(25) ? 16 : OneOf(0, 0.1f, 0.6f, 2, 4);
-        var mishap = OneOf(new Mishap(LosesRequest: true), new Mishap(LosesAnswer: true), default) with { Delay = delay };
-        if (mishap != default) Note($"{mishap}");
+        var call = $"{function} {values?.GetValueOrDefault("API_TYPE")}";
+        var damage = OneOf(Enum.GetValues<ReplyDamage>());
+        var (mishap, what) = _random.Next(5) switch
+        {
+            0 => (new Mishap(LosesRequest: true), "request lost"),
+            1 => (new Mishap(LosesAnswer: true), "answer lost"),
+            2 when function != "" && OneOf(GameErrors) is var error => (new Mishap(RefusesWith: error), $"refused with {error}"),
+            3 when function != "" => (new Mishap(Damages: ReplyDamages.Of(damage, _random.Next())), $"damaged: {damage}"),
+            _ => (default, "delayed"),
+        };
+        mishap = mishap with { Delay = delay };
+        if (mishap != default) Note($"{call} {what} by {delay} s");
         return mishap;
     }
 
     private void Act()
     {
+        if (BansPlayer && OneIn(400) && Game.Backend.UserId is { } player)
+        {
+            Do("banned", () => Game.Server.EditAccount(player, account => account.Banned = true));
+            return;
+        }
+
         if (Game.Find<UIScript>() != null && _random.NextDouble() < _readingRate && Game.Story.State != StoryManager.kSTATE.Select &&
             !StoryOverlay.IsShown && Game.OpenSheet == null && Game.Find<UIInference>() == null)
         {
@@ -206,7 +239,11 @@ internal sealed class Shaker : IDisposable
     {
         var isAskedToQuit = GameManager.Instance.IsActivePopup() && Game.Sees(TextManager.Instance.GetLocalText(QuitQuestion));
         var button = Array.Find(WaysOn, Game.CanTap);
-        if (isAskedToQuit || Game.OpenSheet != null || Game.Sees(TextManager.Instance.GetLocalText(NoServer))) Do("home: back", Game.Back);
+        // A refused call for the server's data shows its error beside the popup that quits, and the back key goes to the error.
+        var quit = TextManager.Instance.GetLocalText(Quit);
+        var isCutOff = Game.Sees(TextManager.Instance.GetLocalText(NoServer));
+        if (isCutOff && Game.CanTap(quit)) Do("home: quit", () => Game.Tap(quit));
+        else if (isAskedToQuit || Game.OpenSheet != null || isCutOff && !GameManager.Instance.IsActivePopup()) Do("home: back", Game.Back);
         else if (GameManager.Instance.IsActivePopup()) Do("home: confirm", Game.Confirm);
         else if (IsReading(readsOn)) Do("home: read", ReadOn);
         else if (button != null && !OneIn(3)) Do($"home: {button}", () => Game.Tap(button));

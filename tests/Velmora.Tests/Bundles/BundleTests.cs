@@ -127,6 +127,26 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["GET missing", "POST text application/json {}", "POST text application/x-www-form-urlencoded a=b+c"], _server.Requests);
     }
 
+    [Fact]
+    public void A_progress_callback_that_throws_is_logged_and_the_queue_goes_on()
+    {
+        var texts = new List<string>();
+        _server.Files["text"] = "tide"u8.ToArray();
+        for (var i = 0; i < 2; i++)
+        {
+            var packet = new TextPacket((_, text) => texts.Add(text));
+            packet.SetPath($"{_server.Url}/text");
+            if (i == 0) packet.SetProgressCallback(_ => throw new InvalidOperationException("The bar is gone."));
+            PacketManager.Instance.AddPacket(packet);
+        }
+        var isBusy = true;
+        PacketManager.OnConnect.Add(busy => isBusy = busy);
+        _game.RunUntil(() => !isBusy, seconds: 10);
+
+        Assert.Equal(["tide", "tide"], texts);
+        Assert.Contains(_game.Host.Errors, error => error.Contains("The bar is gone."));
+    }
+
     private BundleManager.kRESULT_TYPE Check(bool isServer) => Assert.Single(Run(() =>
     {
         Bundles.ResetDownloadPacket();

@@ -104,11 +104,38 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void The_support_mail_escapes_what_it_carries()
     {
-        Util.SendToMail("help@example.org", "a b&c", "hello", "u1", "Guest", 7);
+        Util.SendToMail("help@example.org", "a b&c", "hello", "u1", "Guest", 7, "2.3.4");
 
         var link = Assert.Single(_game.Host.OpenedLinks);
         Assert.StartsWith("mailto:help@example.org?subject=a%20b%26c&body=%3Cbr%3E%0A---", link);
-        Assert.Matches("(?s)ID : u1<br>.*BUNDLE VERSION : 7<br>.*LOGIN : Guest<br>\n-{37}<br>\nhello$", Uri.UnescapeDataString(link));
+        Assert.Matches("(?s)ID : u1<br>.*VERSION : 2.3.4<br>\nBUNDLE VERSION : 7<br>.*LOGIN : Guest<br>\n-{37}<br>\nhello$", Uri.UnescapeDataString(link));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    [InlineData(-1L)]
+    [InlineData(TimeExtension.kLAST_POSSIBLE_TIME + 1)]
+    public void A_time_that_cannot_be_reads_as_none_and_throws_nowhere(long time)
+    {
+        _game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(14), "East", "East"));
+        var now = _game.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+        Assert.False(time.IsPossibleTime());
+        Assert.True(Util.IsDifferentDay(now, time));
+        Assert.True(Util.IsDifferentDay(time, now));
+        var (utc, local) = (time.ParseToGMTTime(), time.ParseToLocalTime());
+        if (time is long.MaxValue or long.MinValue) Assert.Equal([utc, utc], new[] { time > 0 ? DateTime.MaxValue : DateTime.MinValue, local });
+        Assert.False(Util.IsDifferentDay(now, now));
+    }
+
+    [Fact]
+    public void A_random_text_may_name_its_range_in_either_order()
+    {
+        TextManager.Instance.LoadLocalTextFile("Scripts/STRING_LOCAL", isClear: true);
+        var texts = new[] { 999, 1000 }.Select(TextManager.Instance.GetLocalText).ToList();
+        for (var i = 0; i < 20; i++) Assert.Contains(TextManager.Instance.GetRandomLocalText(1000, 999), texts);
+        Assert.Contains(TextManager.Instance.GetRandomBundleText(5, 3), new[] { 3, 4, 5 }.Select(TextManager.Instance.GetBundleText));
     }
 
     private sealed class Row

@@ -83,8 +83,10 @@ public sealed class Tovrin : SingletonGameObject<Tovrin>
             Log.Info($"Rewarded:{index}");
             yield return SendAPI(requestUrl + "/GetRewardPrice", () => new(RewardBody()) { ["Index"] = index }, (failure, reply) =>
             {
-                error = failure;
-                total += NumberOf(reply, "Price") ?? 0;
+                var price = NumberOf(reply, "Price") ?? 0;
+                error = failure ?? (price < 0 || int.MaxValue - total < price
+                    ? $"Server Error - the price {price} of reward {index} cannot be added to {total}" : null);
+                if (error == null) total += price;
             });
             if (error == null) continue;
             Log.Warning(error);
