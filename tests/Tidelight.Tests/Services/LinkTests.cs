@@ -1,8 +1,6 @@
 using Tidelight.Driver;
 using Velmora;
-using Velmora.Driver;
 using Velmora.StandIns;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests.Services;
 
@@ -20,15 +18,15 @@ public sealed class LinkTests
         switch (button)
         {
             case "contact":
-                game.Open<UIConfig>(kPREFAB_UI_COMMON_CONFIG);
+                game.Open<UIConfig>(Constants.kPREFAB_UI_COMMON_CONFIG);
                 game.Tap("contact");
                 break;
             case "follow":
-                game.Open<UIShop>(kPREFAB_UI_SHOP);
+                game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
                 game.TapGood(121);
                 break;
             default:
-                game.Open<UIReviewPopup>(kPREFAB_UI_COMMON_REVIEW_POPUP);
+                game.Open<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);
                 game.Tap("review");
                 game.RunUntil(() => game.Find<UIReviewPopup>() == null);
                 address = DataManager.Instance.ServerData!.PLATFORM.URL;
@@ -46,7 +44,7 @@ public sealed class LinkTests
     [Fact]
     public void An_outdated_client_whose_store_won_t_open_asks_again_once_the_player_has_read_why()
     {
-        var reply = $$$"""{"AOS":{"ESSENTIAL_VERSION":{{{kVERSION + 1}}},"URL":"https://store.example/app"}}""";
+        var reply = $$$"""{"AOS":{"ESSENTIAL_VERSION":{{{Constants.kVERSION + 1}}},"URL":"https://store.example/app"}}""";
         using var game = GameDriver.Start(prepare: game => game.Backend.Intercept = _ => Task.FromResult(reply));
         game.Service<DeviceStandIn>().Fails = true;
         game.StartUpUntil(() => game.Sees("A new version is out"));
