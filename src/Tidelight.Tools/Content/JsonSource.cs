@@ -6,10 +6,11 @@ namespace Tidelight.Tools.Content;
 /// <summary>Reads a JSON source as the game would, and names the file and line of whatever keeps it from being read.</summary>
 public static class JsonSource
 {
-    /// <summary>The file's JSON. A table, which is an array, holds only records.</summary>
+    /// <summary>The file's JSON. A table, which is an array, holds only records, each of which the game can read as a row.</summary>
     /// <exception cref="ToolException">The file can't be read, giving its path and the line where it fails.</exception>
     public static JsonNode Read(string path)
     {
+        var record = TableRecords.Of(path);
         var bytes = File.ReadAllBytes(path);
         JsonNode? root;
         try
@@ -30,10 +31,24 @@ public static class JsonSource
                 reader.Read();
                 var line = bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
                 if (row is not JsonObject) throw new ToolException($"{path}:{line}: A row must be a record in braces.");
+                if (record != null) RequireRecord(row, record, $"{path}:{line}");
                 reader.Skip();
             }
         }
         return root;
+    }
+
+    // The game reads a table in one piece, so a single row of the wrong kind would lose all of them.
+    private static void RequireRecord(JsonNode row, Type record, string place)
+    {
+        try
+        {
+            row.Deserialize(record, RecordJson.Options);
+        }
+        catch (JsonException error)
+        {
+            throw new ToolException($"{place}: The row is no {record.Name}: {Describe(error)}");
+        }
     }
 
     /// <summary>The table's rows.</summary>

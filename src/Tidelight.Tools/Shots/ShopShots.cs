@@ -44,10 +44,14 @@ public sealed class ShopShots : IShotSet
 
         game.Arrange(account =>
         {
-            account.Holding(kITEM.DLC, 1);
+            account.Holding(kITEM.DLC, 1).Holding(kITEM.AdIgnore, 1).BoughtOffers.Add(DataManager.Instance.GetShopDatas(kSHOP_TYPE.Tutorial)[0].INDEX);
             account.Ad = new Ad { SHOP_AD_COUNT = 5, ENERGY_AD_EDDT = game.Now + 2 * Minute };
         });
         Visit<UIShop>("videos-used-up", Constants.kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+        game.Get<UIShop>().Object.GetInChildren<ScrollView>().First().Amount = 1;
+        ShootAndClose("items-owned");
+        Visit<UIShopTutorial>("welcome-owned", Constants.kPREFAB_UI_SHOP_TUTORIAL);
         Visit<UIShopEnergy>("energy-waiting", Constants.kPREFAB_UI_SHOP_ENERGY);
         Visit<UIShopDLC>("owned", Constants.kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale: false));
 

@@ -27,18 +27,13 @@ public sealed class UIAttendance : UIDialog
     public override void OnEscapeEvent()
     {
         if (m_List.Any(slot => slot.IsAnimating)) return;
-        if (GameManager.Instance.GetObject<UIAttendanceItemPopUp>() is { } claim)
-        {
-            claim.OnEscapeEvent();
-            return;
-        }
         EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.QuitAttendance);
         base.OnEscapeEvent();
     }
 
     public override void DisposeObject()
     {
-        GameManager.Instance.Pop<UIAttendanceItemPopUp>();
+        GameManager.Instance.GetObject<UIAttendanceItemPopUp>()?.TakeBackKey();
         m_List.Clear();
         GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.QuitAttendance);
         base.DisposeObject();

@@ -14,7 +14,7 @@ public sealed class UIAttendanceItemPopUp : SLayer
     /// <summary>Today's reward has been collected through this popup.</summary>
     public bool IsClaimed { get; private set; }
 
-    // Without the base initialization the back key goes to the calendar below, which hands it on to the popup.
+    // Without the base initialization the back key goes to the calendar below, and closes it first.
     public override void Initialization()
     {
         m_ObjectNormalButton.SetActive(false);
@@ -41,6 +41,14 @@ public sealed class UIAttendanceItemPopUp : SLayer
         if (m_IsWaiting) return;
         m_IsWaiting = true;
         RewardedVideo.Watch(() => Claim(isAd: true), () => m_IsWaiting = false);
+    }
+
+    /// <summary>Lets the back key close the popup, once nothing under it takes the key.</summary>
+    public void TakeBackKey()
+    {
+        IsEscapeEvent = IsTopCheckable = true;
+        UpdateDepth();
+        GameManager.Instance.CheckTopLayer();
     }
 
     /// <summary>Closes the popup unless a claim is under way.</summary>

@@ -28,7 +28,7 @@ public static class RowRepair
 
     /// <summary>How a log names a row: by its INDEX where it has one, else by its place in the file.</summary>
     public static string NameOf(object row, int position) =>
-        FieldsOf(row.GetType()).FirstOrDefault(field => field is { Name: "INDEX", FieldType.Name: nameof(Int32) }) is { } index
+        row.GetType().GetField("INDEX", BindingFlags.Public | BindingFlags.Instance) is { FieldType.Name: nameof(Int32) } index
             ? $"the row with INDEX {index.GetValue(row)}"
             : $"row {position + 1}";
 
@@ -39,35 +39,25 @@ public static class RowRepair
         {
             var value = field.GetValue(record);
             var name = path + field.Name;
-            if (value is Array { Rank: 1 } array && field.FieldType.GetElementType() is { IsClass: true } kind)
+            if (value is IList list && ElementOf(field.FieldType) is { IsClass: true } kind)
             {
-                var kept = array.Cast<object?>().Where(entry => entry != null).ToArray();
-                if (kept.Length < array.Length)
+                var kept = list.Cast<object?>().Where(entry => entry != null).ToArray();
+                if (kept.Length < list.Count)
                 {
-                    var copy = Array.CreateInstance(kind, kept.Length);
-                    Array.Copy(kept, copy, kept.Length);
-                    field.SetValue(record, copy);
                     faults.Add($"{name} has an empty entry, which is left out");
-                }
-                foreach (var entry in kept)
-                {
-                    if (IsRecord(entry!.GetType())) Walk(entry, $"{name}.", faults, depth + 1);
-                }
-            }
-            else if (value is IList list && field.FieldType.IsGenericType)
-            {
-                for (var i = list.Count - 1; i >= 0; i--)
-                {
-                    if (list[i] == null)
+                    if (list is Array)
                     {
-                        list.RemoveAt(i);
-                        faults.Add($"{name} has an empty entry, which is left out");
+                        var array = Array.CreateInstance(kind, kept.Length);
+                        kept.CopyTo(array, 0);
+                        field.SetValue(record, array);
+                    }
+                    else
+                    {
+                        list.Clear();
+                        foreach (var entry in kept) list.Add(entry);
                     }
                 }
-                foreach (var entry in list)
-                {
-                    if (IsRecord(entry!.GetType())) Walk(entry, $"{name}.", faults, depth + 1);
-                }
+                foreach (var entry in kept.Where(entry => IsRecord(entry!.GetType()))) Walk(entry!, $"{name}.", faults, depth + 1);
             }
             else if (value != null && IsRecord(field.FieldType))
             {
@@ -77,8 +67,15 @@ public static class RowRepair
         if (record is IRepairable repairable) faults.AddRange(repairable.Repair().Select(fault => path + fault));
     }
 
+    private static Type? ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GenericTypeArguments.FirstOrDefault() : null;
+
     private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type);
 
-    private static FieldInfo[] FieldsOf(Type type) =>
-        s_Fields.GetOrAdd(type, type => type.GetFields(BindingFlags.Public | BindingFlags.Instance));
+    // Only the fields that can hold a list or a record, as no other can hold an empty entry.
+    private static FieldInfo[] FieldsOf(Type type) => s_Fields.GetOrAdd(type, type =>
+    [
+        .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => IsRecord(field.FieldType) || ElementOf(field.FieldType) is { IsClass: true }),
+    ]);
 }

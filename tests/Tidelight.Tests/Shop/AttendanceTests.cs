@@ -51,9 +51,10 @@ public sealed class AttendanceTests
         OpenCalendar(game);
         WaitForReward(game);
         game.Back();
-        AssertLeftToCollect();
-
+        Assert.Null(game.Find<UIAttendance>());
         game.Back();
+        Assert.Null(game.Find<UIAttendanceItemPopUp>());
+
         OpenCalendar(game);
         WaitForReward(game);
         game.Tap("Collect double");

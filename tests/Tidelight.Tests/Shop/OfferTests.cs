@@ -1,4 +1,5 @@
 using Tidelight.Driver;
+using Velmora;
 
 namespace Tidelight.Tests;
 
@@ -23,9 +24,9 @@ public sealed class OfferTests
 
         OpenSpecial(game, isTimeSale);
         Assert.False(game.Sees("left"));
-        game.Tap("No longer on sale");
+        game.Tap("Owned");
         game.RunUntilIdle();
-        Assert.True(game.Sees("This offer has ended."));
+        Assert.False(GameManager.Instance.IsActivePopup());
         Assert.Equal(200 - price, game.Diamonds);
     }
 
@@ -52,14 +53,24 @@ public sealed class OfferTests
         var energy = game.Energy;
 
         game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
+        Assert.True(game.Sees("23h 59m left"));
+        game.StayAway(TimeSpan.FromHours(12));
+        game.Run(1);
+        Assert.True(game.Sees("11h 59m left"));
         game.Tap("Buy");
         game.Confirm();
         Assert.Equal((30, energy + 20, 1), (game.Diamonds, game.Energy, game.CountOf(StormLantern)));
 
         game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
-        Assert.True(game.Sees("23h 59m left"));
+        Assert.False(game.Sees("left") || game.CanTap("Buy"));
+        game.Tap("Owned");
+        game.RunUntilIdle();
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.Equal(30, game.Diamonds);
+        game.Back();
+
         game.StayAway(TimeSpan.FromDays(1));
-        game.Run(1);
+        game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
         Assert.Null(game.Find<UIShopTutorial>());
     }
 

@@ -32,19 +32,41 @@ public sealed class ShopTests
         Assert.Equal(isTracked, events.Exists(logged => logged.Contains("use_diamond_type=tovrin")));
     }
 
-    [Theory]
-    [InlineData(StormLantern, 9)] // One diamond short.
-    [InlineData(120, 500)] // Ads are already removed, which only the server objects to.
-    public void A_refused_purchase_changes_nothing(int row, int diamonds)
+    [Fact]
+    public void A_refused_purchase_changes_nothing()
     {
-        using var game = InShop(account => account.Holding(kITEM.Diamond, diamonds).Holding(row, 1));
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 9).Holding(StormLantern, 1));
 
-        game.TapGood(row);
+        game.TapGood(StormLantern);
         game.Confirm();
 
         Assert.False(game.Sees("Purchase complete!"));
         game.Arrange(_ => { });
-        Assert.Equal((diamonds, 1), (game.Diamonds, game.CountOf(row)));
+        Assert.Equal((9, 1), (game.Diamonds, game.CountOf(StormLantern)));
+    }
+
+    [Fact]
+    public void Ad_removal_shows_as_owned_once_bought_and_is_not_offered_again()
+    {
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 500));
+        game.TapGood(120);
+        game.Confirm();
+        Assert.Equal(350, game.Diamonds);
+
+        foreach (var reopened in new[] { false, true })
+        {
+            if (reopened)
+            {
+                game.Back();
+                game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+            }
+            var cell = game.World.FindAll<UIShopSlot>().Single(slot => slot.Object.IsActive && slot.ShopData.INDEX == 120).Object;
+            Assert.Contains("Owned", cell.GetInChildren<Label>().Where(label => label.IsLive).Select(label => label.PlainText));
+            game.TapGood(120);
+            game.RunUntilIdle();
+            Assert.False(GameManager.Instance.IsActivePopup());
+        }
+        Assert.Equal(350, game.Diamonds);
     }
 
     [Fact]

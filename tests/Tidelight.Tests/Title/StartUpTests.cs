@@ -62,7 +62,8 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
 
         using var game = GameDriver.Start(new DriverOptions { Content = content });
-        game.StartUpUntil(() => game.Sees("data couldn’t be loaded"));
+        game.StartUpUntil(() => game.Sees("data is damaged"));
+        Assert.True(game.Sees("again with ./play, which repairs it"));
         game.Back();
         game.Run(1);
         Assert.False(game.World.IsQuitting);

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tidelight.Driver;
 using Tidelight.Server;
 using Velmora;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -52,7 +51,8 @@ public sealed class DamagedContentTests
 
         play(game);
         game.RunUntilIdle();
-        Assert.Contains(game.Host.Warnings, warning => warning.Contains(logged, StringComparison.Ordinal));
+        var warnings = game.Host.Warnings;
+        Assert.True(warnings.Exists(warning => warning.Contains(logged, StringComparison.Ordinal)), $"Logged: {string.Join(" | ", warnings)}");
         Assert.Empty(game.Host.Errors);
         Audit.CheckHoldings(game);
     }

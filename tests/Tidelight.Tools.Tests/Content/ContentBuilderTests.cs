@@ -107,6 +107,7 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("[\n{\"INDEX\":1},\n{\"INDEX\":2,\"SCRI", 3)]
     [InlineData("\u0001\u00ff garbage", 1)]
     [InlineData("[\n{\"INDEX\":1},\nnull\n]", 3)]
+    [InlineData("[\n{\"INDEX\":1},\n{\"INDEX\":\"two\"}\n]", 3)]
     public void An_unreadable_table_is_named_by_file_and_line_and_not_shipped(string text, int line)
     {
         _content.WriteTable("bundles/Scripts/STORY/one.json", """{"INDEX":1}""");

@@ -59,6 +59,12 @@ internal sealed class Scope
 
     public void RequireSound(Place place, string path) => Require(place, "sound", path, Has($"{path}.ogg") || Has($"{path}.wav"));
 
+    /// <summary>Code 0 stands for no text.</summary>
+    public void RequireTexts(Place place, params int[] codes)
+    {
+        foreach (var code in codes) RequireText(place, code, "");
+    }
+
     /// <summary>Code 0 stands for no text. The field is named as it is written in the source, such as SCRIPT.NAME_CODE.</summary>
     public void RequireText(Place place, int code, [CallerArgumentExpression(nameof(code))] string field = "")
     {
