@@ -17,7 +17,11 @@ public sealed class RecordingHost : IHost
 
     internal Queue<Exception> Exceptions { get; } = new();
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return true;
+    }
 
     public void SetTextInput(bool isActive) { }
 

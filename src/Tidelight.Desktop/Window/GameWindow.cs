@@ -67,9 +67,11 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         }
     }
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
-        if (!SDL_OpenURL(url)) Log(LogLevel.Warning, $"A link could not be opened: {SDL_GetError()}", null);
+        if (SDL_OpenURL(url)) return true;
+        Log(LogLevel.Warning, $"A link could not be opened: {SDL_GetError()}", null);
+        return false;
     }
 
     public void SetTextInput(bool isActive) =>

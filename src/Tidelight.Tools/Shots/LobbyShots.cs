@@ -28,5 +28,8 @@ public sealed class LobbyShots : IShotSet
         using var finished = GameDriver.InLobby(account => account.AfterLastEpisode().Cleared(5002, 5003, 5004).Settled(), photographer.Device);
         finished.Run(2);
         photographer.Take(finished, "finished");
+        finished.Tap("menu");
+        finished.Run(1);
+        photographer.Take(finished, "finished-menu");
     }
 }

@@ -1,4 +1,5 @@
 using Tidelight.Driver;
+using Velmora.StandIns;
 
 namespace Tidelight.Tools.Shots;
 
@@ -20,6 +21,18 @@ public sealed class SettingsShots : IShotSet
         Take("privacy");
         game.Tap("adsInfo");
         Take("privacy-explained");
+        game.Tap("back");
+
+        // A desktop without a mail program, and an account that is linked already.
+        game.Service<DeviceStandIn>().Fails = true;
+        game.Tap("contact");
+        Take("contact-failed");
+        game.Confirm();
+        game.Service<DeviceStandIn>().Fails = false;
+        game.Config.LOGIN_TYPE = (int)kLOGIN_TYPE.Google;
+        game.Get<UIConfig>().Notify(UIConfig.kNOTIFY.UpdateLinkAccount);
+        game.Tap("link");
+        Take("link-linked");
         game.Back();
 
         game.Open<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW_POPUP);

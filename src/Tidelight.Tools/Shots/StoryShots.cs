@@ -59,6 +59,8 @@ public sealed class StoryShots : IShotSet
             {
                 game.FinishEpisode(222);
                 Shoot(photographer, game, "retry");
+                game.Arrange(account => account.Holding(kITEM.AdIgnore, 1));
+                Shoot(photographer, game, "retry-free");
             }
         }
     }
@@ -76,6 +78,11 @@ public sealed class StoryShots : IShotSet
 
         game.SolveSearch();
         Shoot(photographer, game, "search-solved");
+
+        // What the search found, laid out on the next morning.
+        using var next = GameDriver.AtLine(1020, 3, options: photographer.Device);
+        next.ReadOn(4);
+        Shoot(photographer, next, "clue-cards");
     }
 
     private static void TakeNights(Photographer photographer)

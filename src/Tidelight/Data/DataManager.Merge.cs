@@ -153,7 +153,7 @@ public sealed partial class DataManager
         friends.AddRange([.. ReplyNodes.Parse(json)["RECOMMENDER"].Members().Select(friend => friend.Key).Except(friends)]);
     }
 
-    /// <summary>Tells the story's layers that the banner's space is theirs again.</summary>
+    /// <summary>Tells the story's screens that ads are gone: the banner's space is theirs again, and a retry needs no video.</summary>
     public void UpdateAdIgnore()
     {
         if (!StoryManager.Instance.IsPlay()) return;
@@ -165,6 +165,7 @@ public sealed partial class DataManager
         screens.Notify<UISelect>(UISelect.kNOTIFY.UpdateAdIgnore);
         screens.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.UpdateAdIgnore);
         screens.Notify<UIDebug>(UIDebug.kNOTIFY.UpdateAdIgnore);
+        screens.Notify<UIRetryPopup>(UIRetryPopup.kNOTIFY.UpdateAdIgnore);
     }
 
     internal void Merge(JsonObject reply, bool setsClock)

@@ -1,6 +1,9 @@
 namespace Tidelight;
 
-/// <summary>The lobby's scenery, and the story button with the number of the episode that the player has reached.</summary>
+/// <summary>
+/// The lobby's scenery, and the story button with the number of the episode that the player has reached, or a word that the
+/// story is read to its end.
+/// </summary>
 public sealed class UILobbyBG : SLayer
 {
     public enum kNOTIFY { CheckStory }
@@ -12,6 +15,8 @@ public sealed class UILobbyBG : SLayer
 
     private Sprite m_SpriteOfTitleNumberDigit10 = null!;
     private Sprite m_SpriteOfTitleNumberDigit1 = null!;
+    private SceneObject m_RootOfTitleNumber = null!;
+    private Label m_LabelOfStoryEnd = null!;
     private bool m_IsNewMemory;
 
     public override void Initialization()
@@ -45,6 +50,9 @@ public sealed class UILobbyBG : SLayer
 
     private void UpdateTitleNumber()
     {
+        var isFinished = StoryManager.Instance.IsMainStoryFinished();
+        m_RootOfTitleNumber.SetActive(!isFinished);
+        m_LabelOfStoryEnd.Object.SetActive(isFinished);
         var digits = TextManager.Instance.GetBundleText(
             kTEXT_EPISODE_NUMBER, StoryManager.Instance.GetLastMainDirection()?.STORY_NUMBER ?? 0);
         m_SpriteOfTitleNumberDigit1.Atlas = m_SpriteOfTitleNumberDigit10.Atlas ??=

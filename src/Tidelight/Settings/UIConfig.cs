@@ -9,6 +9,7 @@ public sealed class UIConfig : UIDialog
     private const int kTEXT_MAIL_ADDRESS = 7900;
     private const int kTEXT_MAIL_SUBJECT = 7901;
     private const int kTEXT_LOG_OUT = 7907;
+    private const int kTEXT_ALREADY_LINKED = 43213;
     private const int kTEXT_ALLOW_PERSONAL_AD = 300051;
     private const int kTEXT_OFF = 300056;
     private const int kTEXT_ON = 300057;
@@ -103,9 +104,11 @@ public sealed class UIConfig : UIDialog
         Screens.Push<UILanguagePopUp>(Constants.kPREFAB_UI_COMMON_LANGUAGEPOPUP);
     }
 
+    /// <summary>Only a guest can link; the greyed button of a linked account says why it does nothing.</summary>
     public void OnTouchBtnLinkAccount()
     {
         if (IsGuest) Open<UILinkAccountPopup>(Constants.kPREFAB_UI_COMMON_LINK_ACCOUNT_POPUP);
+        else Toast.Show(kTEXT_ALREADY_LINKED);
     }
 
     public void OnTouchBtnCoupon() => Open<UICouponPopup>(Constants.kPREFAB_UI_COMMON_COUPON_POPUP);

@@ -63,6 +63,10 @@ public sealed partial class StoryManager
 
     public int GetLastMainSceneNumber() => LastMain()?.SCENE_NUMBER.CURRENT ?? 0;
 
+    /// <summary>Whether the last main episode is cleared and no episode is under way.</summary>
+    public bool IsMainStoryFinished() =>
+        Progress.IN_PROGRESS.DIRECTION_INDEX == 0 && LastMain() is { } last && DataManager.Instance.IsClearStory(last.INDEX);
+
     /// <summary>The cleared share of the prologue and the main episodes, from 0 to 1.</summary>
     public float GetProgressPer()
     {

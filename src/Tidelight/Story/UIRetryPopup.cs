@@ -9,13 +9,22 @@ public sealed class UIRetryPopup : SLayer
     /// <summary>How a retry is paid; the numbers are sent to the server.</summary>
     public enum kTYPE { Ad, Energy, Diamond }
 
+    public enum kNOTIFY { UpdateAdIgnore }
+
     private const int kTEXT_ASK_VIDEO = 1814;
+    private const int kTEXT_WATCH_VIDEO = 42022;
+    private const int kTEXT_FREE = 42023;
 
     private Label m_LabelOfTitle = null!;
     private Label m_LabelOfContent = null!;
     private Label m_LabelOfEnergyQty = null!;
     private Label m_LabelOfDiamondQty = null!;
+    private Label m_LabelOfVideo = null!;
+    private SceneObject m_RootOfVideoIcon = null!;
     private bool m_IsBadEnding;
+
+    // Without ads the video button costs nothing and shows nothing.
+    private static bool IsAdFree => AppLovinManager.Instance.AdsIgnore;
 
     public static void Open(bool isBadEnding) =>
         GameManager.Instance.Push<UIRetryPopup>(popup => popup.UpdateUI(isBadEnding), Constants.kPREFAB_UI_VN_RETRY_POPUP);
@@ -30,6 +39,12 @@ public sealed class UIRetryPopup : SLayer
         m_LabelOfContent.Text = TextManager.Instance.GetBundleText(content);
         m_LabelOfEnergyQty.Text = DataManager.Instance.GetValueData(energy).ToString();
         m_LabelOfDiamondQty.Text = DataManager.Instance.GetValueData(diamonds).ToString();
+        UpdateAdIgnore();
+    }
+
+    public override void Notify(Enum value)
+    {
+        if (EnumExtension.Parse<kNOTIFY>(value) == kNOTIFY.UpdateAdIgnore) UpdateAdIgnore();
     }
 
     public void OnTouchReplayEnergy() => Buy(kTYPE.Energy, kITEM.Energy, m_LabelOfEnergyQty);
@@ -41,7 +56,15 @@ public sealed class UIRetryPopup : SLayer
         Sfx.Play(kSOUND.CONFIRM);
 
         // For analytics the ad-removal item stands for a watched video.
-        PopupManager.Instance.ShowYesNoPopup(kTEXT_ASK_VIDEO, () => RewardedVideo.Watch(() => Retry(kTYPE.Ad, kITEM.AdIgnore)));
+        void Watch() => RewardedVideo.Watch(() => Retry(kTYPE.Ad, kITEM.AdIgnore));
+        if (IsAdFree) Watch();
+        else PopupManager.Instance.ShowYesNoPopup(kTEXT_ASK_VIDEO, Watch);
+    }
+
+    private void UpdateAdIgnore()
+    {
+        m_LabelOfVideo.Text = TextManager.Instance.GetBundleText(IsAdFree ? kTEXT_FREE : kTEXT_WATCH_VIDEO);
+        m_RootOfVideoIcon.SetActive(!IsAdFree);
     }
 
     private void Buy(kTYPE type, kITEM currency, Label price)

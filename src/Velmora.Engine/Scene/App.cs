@@ -25,14 +25,14 @@ public static class App
         Settings.Services.OfType<T>().FirstOrDefault() ??
         throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
-    /// <summary>Opens an http, https or mailto link. Links come from servers and tables, so any other kind is dropped.</summary>
+    /// <summary>
+    /// Opens an http, https or mailto link, and tells whether it was opened. Links come from servers and tables, so any other
+    /// kind is dropped.
+    /// </summary>
     public static bool OpenLink(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
-        {
-            Settings.Host.OpenLink(url.Trim());
-            return true;
-        }
+            return Settings.Host.OpenLink(url.Trim());
         Log.Warning($"The link \"{url}\" was not opened: only http, https and mailto links are.");
         return false;
     }

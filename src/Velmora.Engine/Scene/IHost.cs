@@ -8,7 +8,8 @@ public interface IHost
 
     string Clipboard { get; set; }
 
-    void OpenLink(string url);
+    /// <summary>Hands a link to the system's browser or mail program; false when the system could not.</summary>
+    bool OpenLink(string url);
 
     void SetTextInput(bool isActive);
 

@@ -3,7 +3,9 @@ using Velmora.Platform;
 
 namespace Velmora.StandIns;
 
-/// <summary>Stands in for the phone and its native classes. Failing, it is offline and every native call throws.</summary>
+/// <summary>
+/// Stands in for the phone and its native classes. Failing, it is offline, opens no link, and every native call throws.
+/// </summary>
 public sealed class DeviceStandIn : StandIn, IDevice, INativeBridge
 {
     private const string Intent = "android.content.Intent";
@@ -54,6 +56,14 @@ public sealed class DeviceStandIn : StandIn, IDevice, INativeBridge
     public string? CountryCode { get; set; }
 
     public INativeObject Activity { get; }
+
+    // The desktop's browser and mail program stand in for the phone's.
+    public bool OpenLink(string url)
+    {
+        if (!Fails) return App.OpenLink(url);
+        Note($"the link {url} was not opened, as it was told to fail");
+        return false;
+    }
 
     public INativeObject GetClass(string className) => _classes.GetValueOrDefault(className) ?? throw Missing(className);
 

@@ -15,6 +15,10 @@ public sealed class UtilManager : SingletonObject<UtilManager>
     /// <summary>The largest area that screens are laid out for, in design pixels.</summary>
     public static readonly Vector2 ScreenMaxSize = new(720, 1560);
 
+    // What the player is told when no program on the device took a link, with the address that was copied for them.
+    private const int kTEXT_LINK_NOT_OPENED = 40010;
+    private const int kTEXT_MAIL_NOT_OPENED = 40011;
+
     private Action? m_OpenURLCallback;
 
     public string Clipboard
@@ -38,14 +42,12 @@ public sealed class UtilManager : SingletonObject<UtilManager>
 
     public T? FindObject<T>(Name tag) where T : class => World.Current.FindByTag(tag.Text)?.Get<T>();
 
-    /// <summary>Opens a link; the callback runs once when the player comes back to the game.</summary>
-    public void OpenURL(string path, Action? resumeCallback = null)
-    {
-        m_OpenURLCallback = resumeCallback;
-        GameManager.OnApplicationFocusEvent.Remove(OnReturn);
-        if (resumeCallback != null) GameManager.OnApplicationFocusEvent.Add(OnReturn);
-        App.OpenLink(path);
-    }
+    /// <summary>
+    /// Opens a link; the callback runs once when the player comes back to the game. When the device can't open it, the player
+    /// is told so and given its address on the clipboard, and the callback runs when they have read that.
+    /// </summary>
+    public void OpenURL(string path, Action? resumeCallback = null) =>
+        Open(path, path.Trim(), kTEXT_LINK_NOT_OPENED, resumeCallback);
 
     /// <param name="appVersion">The game's own version; the framework cannot know it.</param>
     public void SendToMail(string emailAddress, string subject, string body, string uuid, Name loginType, int bundleVer, string appVersion)
@@ -64,7 +66,11 @@ public sealed class UtilManager : SingletonObject<UtilManager>
             rule,
             body,
         ];
-        App.OpenLink($"mailto:{emailAddress}?subject={EscapeURL(subject)}&body={EscapeURL(string.Join("<br>\n", lines))}");
+        Open(
+            $"mailto:{emailAddress}?subject={EscapeURL(subject)}&body={EscapeURL(string.Join("<br>\n", lines))}",
+            emailAddress,
+            kTEXT_MAIL_NOT_OPENED,
+            resumeCallback: null);
     }
 
     public string EscapeURL(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
@@ -174,6 +180,20 @@ public sealed class UtilManager : SingletonObject<UtilManager>
             Log.Error($"{source} is damaged: {error.Message}");
             return [];
         }
+    }
+
+    private void Open(string link, string address, int textOfFailure, Action? resumeCallback)
+    {
+        m_OpenURLCallback = resumeCallback;
+        GameManager.OnApplicationFocusEvent.Remove(OnReturn);
+        if (resumeCallback != null) GameManager.OnApplicationFocusEvent.Add(OnReturn);
+        if (App.Service<IDevice>().OpenLink(link)) return;
+
+        // The game never lost the focus, so nothing would ever run the callback.
+        GameManager.OnApplicationFocusEvent.Remove(OnReturn);
+        m_OpenURLCallback = null;
+        Clipboard = address;
+        PopupManager.Instance.ShowPopup(TextManager.Instance.GetLocalText(textOfFailure, address), confirmCallback: resumeCallback);
     }
 
     private void OnReturn(bool hasFocus)

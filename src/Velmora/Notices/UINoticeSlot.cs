@@ -65,7 +65,7 @@ public sealed class UINoticeSlot : SObject
 
     public void OnBtn()
     {
-        if (m_Data is { AOS_URL.Length: > 0 }) App.OpenLink(m_Data.AOS_URL);
+        if (m_Data is { AOS_URL.Length: > 0 }) UtilManager.Instance.OpenURL(m_Data.AOS_URL);
     }
 
     public override void DisposeObject()

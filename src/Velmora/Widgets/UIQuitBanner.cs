@@ -16,7 +16,7 @@ public sealed class UIQuitBanner : SObject
 
     public void OnBtn()
     {
-        if (m_Data != null) App.OpenLink(m_Data.AOS_URL);
+        if (m_Data != null) UtilManager.Instance.OpenURL(m_Data.AOS_URL);
     }
 
     public override void DisposeObject()

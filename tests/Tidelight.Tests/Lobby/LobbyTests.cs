@@ -77,6 +77,48 @@ public sealed class LobbyTests
         Assert.Equal([1, 3], game.World.FindAll<UILobbyBgSlot>().Where(slot => slot.IsLive).Select(slot => slot.CharCode).Order());
     }
 
+    [Theory]
+    [InlineData(10, new[] { "imagefont_0", "imagefont_6" })]
+    [InlineData(11, new string[0])]
+    public void The_story_button_stops_giving_a_number_once_the_last_episode_is_cleared(int scene, string[] digits)
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(scene).Settled());
+        var sprites = game.Get<UILobbyBG>().Object.GetInChildren<Sprite>().Where(sprite => sprite.IsLive).Select(sprite => sprite.SpriteName);
+
+        Assert.Equal(digits, sprites.Where(name => name.StartsWith("imagefont")));
+        Assert.Equal(digits.Length == 0, game.Sees("Every episode read"));
+    }
+
+    [Fact]
+    public void Every_figure_stands_inside_the_screen_with_its_face_clear_of_the_open_menu()
+    {
+        using var game = GameDriver.InLobby(account => account.AtScene(11).Cleared(5002, 5003, 5004).Settled());
+        game.Tap("menu");
+        game.Run(1);
+        var tray = game.Get<UIFloatingMenu>().Object.Find("tray")!.Widget!;
+        var menu = tray.Area.Transformed(tray.ToScreen);
+
+        var figures = game.World.FindAll<UILobbyBgSlot>().Where(slot => slot.IsLive).Select(slot => Figure(slot.Object.Get<Picture>()!)).ToList();
+        Assert.Equal(4, figures.Count);
+        var width = game.World.Settings.ScreenSize.X;
+        Assert.All(figures, figure => Assert.True(figure.Min.X >= 0 && figure.Max.X <= width, $"{figure} is cut by an edge."));
+        Assert.DoesNotContain(figures, figure => menu.Contains(new Vector2(figure.Center.X, figure.Max.Y - figure.Size.Y * 0.12f)));
+
+        // The part of the picture that is not transparent, on the screen.
+        static Area Figure(Picture picture)
+        {
+            var (texture, area) = (picture.Texture!, picture.Area);
+            var pixels = texture.GetPixels();
+            var opaque = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].A > 25).ToList();
+            var (columns, rows) = (opaque.Select(i => i % texture.Width).ToList(), opaque.Select(i => i / texture.Width).ToList());
+            var scale = area.Size / new Vector2(texture.Width, texture.Height);
+            var local = new Area(
+                new Vector2(area.Min.X + columns.Min() * scale.X, area.Max.Y - (rows.Max() + 1) * scale.Y),
+                new Vector2(area.Min.X + (columns.Max() + 1) * scale.X, area.Max.Y - rows.Min() * scale.Y));
+            return local.Transformed(picture.ToScreen);
+        }
+    }
+
     [Fact]
     public void A_memory_that_comes_next_is_marked_and_the_story_button_leads_to_it()
     {

@@ -106,6 +106,7 @@ public sealed class SettingsTests
 
         game.Tap("link");
         Assert.Equal(!isAccepted, game.Find<UILinkAccountPopup>() != null);
+        Assert.Equal(isAccepted, game.Sees("already linked"));
     }
 
     [Fact]

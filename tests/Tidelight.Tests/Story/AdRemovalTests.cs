@@ -19,7 +19,7 @@ public sealed class AdRemovalTests
         var lowered = Heights().ConvertAll(height => height - Constants.kAD_BANNER_HEIGHT);
         Assert.True(game.Ads.IsBannerShown);
 
-        BuyAdRemoval(game);
+        game.BuyAdRemoval();
         Assert.Equal(lowered, Heights());
         Assert.False(game.Ads.IsBannerShown);
 
@@ -42,21 +42,11 @@ public sealed class AdRemovalTests
         using var game = GameDriver.AtLine(1010, 40, account => account.Holding(kITEM.Diamond, 150));
         game.RunUntilIdle();
 
-        BuyAdRemoval(game);
+        game.BuyAdRemoval();
         game.TapAt(game.CenterOf(game.Get<UIStoryOption>().Object.Find("diary")!));
         game.RunUntilIdle();
 
         Assert.Null(game.OpenSheet);
         Assert.True(GameManager.Instance.HasKey<UIDiary>());
-    }
-
-    private static void BuyAdRemoval(GameDriver game)
-    {
-        game.Tap("diamonds");
-        game.RunUntilIdle();
-        game.TapGood((int)kITEM.AdIgnore);
-        game.Confirm();
-        game.Back();
-        game.RunUntilIdle();
     }
 }

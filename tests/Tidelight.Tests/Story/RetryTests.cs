@@ -86,6 +86,24 @@ public sealed class RetryTests
         Assert.Null(game.Find<UIRetryPopup>());
     }
 
+    [Fact]
+    public void Once_ads_are_removed_the_video_retry_says_it_is_free_and_needs_no_video()
+    {
+        using var game = GameDriver.AtChoice(group: 22, diamonds: 150, energy: 10);
+        game.FinishEpisode(222);
+        Assert.True(game.Sees("Watch a video"));
+
+        game.BuyAdRemoval();
+        Assert.False(game.Sees("Watch a video"));
+        Assert.True(game.Sees("Try again free"));
+
+        game.Tap("retryVideo");
+        game.RunUntilIdle();
+        Assert.Null(game.OpenSheet);
+        Assert.Null(game.Find<UIRetryPopup>());
+        Assert.Equal(StoryStop.Choice, game.ReadOn());
+    }
+
     private static void Retry(GameDriver game, string button)
     {
         game.Tap(button);

@@ -38,6 +38,30 @@ public sealed class StageMapTests
     }
 
     [Fact]
+    public void The_legend_stays_after_a_tap_until_the_next_and_shows_only_while_held()
+    {
+        using var game = GameDriver.ForStory(account => account.AtScene(6));
+        game.ShowOnStageMap(1040);
+        var (legend, card) = (game.Get<UIStoryStage>().Object.Find("legend")!, game.Get<UIStoryStage>().Object.Find("legendCard")!);
+
+        game.Tap(legend);
+        game.Run(1);
+        Assert.True(card.IsActive);
+        game.Tap(legend);
+        Assert.False(card.IsActive);
+
+        game.Tap(legend);
+        game.Tap(card);
+        Assert.False(card.IsActive);
+
+        game.Press(game.CenterOf(legend));
+        game.Run(1);
+        Assert.True(card.IsActive);
+        game.Release(game.CenterOf(legend));
+        Assert.False(card.IsActive);
+    }
+
+    [Fact]
     public void Video_halves_a_price_that_is_too_high_and_old_episodes_are_free()
     {
         using var game = GameDriver.ForStory(account => account.AtScene(6).Holding(kITEM.Energy, 2));

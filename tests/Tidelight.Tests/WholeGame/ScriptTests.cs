@@ -20,15 +20,44 @@ public sealed class ScriptTests
         // An option's own line is its button.
         var unseen = GameDriver.ScriptOf(row).Select(line => line.INDEX)
             .Except(GameDriver.ChoicesOf(row).SelectMany(group => group).Select(option => option.BUTTON_INDEX)).ToHashSet();
+        var hidden = new List<string>();
         game.Stepped += () =>
         {
             var isShown = game.Story.GetCurrentDirection()?.INDEX == episode && GameManager.Instance.IsActive<UIScript>();
-            if (isShown && unseen.Remove(game.Line)) game.Capture(0.1f).Release();
+            if (!isShown || !unseen.Remove(game.Line)) return;
+            game.Capture(0.1f).Release();
+            hidden.AddRange(CardsUnderTheBars(game).Select(card => $"line {game.Line}: {card}"));
         };
         game.ReadEveryBranch(row);
 
         Assert.Empty(unseen);
+        Assert.Empty(hidden);
         Assert.Empty(game.Host.Warnings.Concat(game.Host.Errors));
+    }
+
+    // The cards whose place reaches up under the top bar or the row of the story's options, which are drawn over them. A card
+    // that an effect zooms or turns is measured at its own size, as a close-up may fill the screen.
+    private static IEnumerable<string> CardsUnderTheBars(GameDriver game)
+    {
+        var middle = game.World.Settings.ScreenSize.Y / 2;
+        var bars = new[] { game.Find<UITopbar>()?.Object, game.Find<UIStoryOption>()?.Object }
+            .SelectMany(bar => bar?.GetInChildren<Collider>() ?? [])
+            .Where(collider => collider.IsLive)
+            .Select(collider => collider.Area.Transformed(collider.Transform.LocalToWorld * Camera.ViewOf(game.World, collider.Object.Layer)))
+            .Where(area => area.Center.Y > middle)
+            .ToList();
+        if (bars.Count == 0) yield break;
+        var bottom = bars.Min(area => area.Min.Y);
+        foreach (var slot in game.World.FindAll<UIIllustSlot>().Where(slot => slot.IsLive && slot.IsCutScene()))
+        {
+            var layer = slot.Transform.Parent!.LocalToWorld * Camera.ViewOf(game.World, slot.Object.Layer);
+            foreach (var picture in slot.Object.GetInChildren<Picture>().Where(picture => picture.IsLive))
+            {
+                var center = Vector2.Transform(picture.Area.Center, picture.ToScreen);
+                var top = center.Y + picture.Area.Size.Y / 2 * Vector2.TransformNormal(Vector2.UnitY, layer).Length();
+                if (top > bottom) yield return $"{picture.Texture?.Name} reaches {top - bottom:0} pixels under the bars";
+            }
+        }
     }
 
     [Fact]

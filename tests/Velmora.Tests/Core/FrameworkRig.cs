@@ -1,4 +1,5 @@
 using Velmora.Driver;
+using Velmora.StandIns;
 
 namespace Velmora.Tests;
 
@@ -6,7 +7,11 @@ namespace Velmora.Tests;
 public sealed class FrameworkRig : SceneDriver
 {
     public FrameworkRig(DriverOptions? options = null)
-        : base(options, settings => settings with { ScriptAssemblies = [typeof(SObject).Assembly, typeof(FrameworkRig).Assembly] })
+        : base(options, settings => settings with
+        {
+            ScriptAssemblies = [typeof(SObject).Assembly, typeof(FrameworkRig).Assembly],
+            Services = [new DeviceStandIn(settings.DataFolder)],
+        })
     {
         World.Templates.Find("Scenes/Stage")!.Instantiate();
         TextManager.Instance.LoadLocalTextFile("Scripts/STRING_LOCAL", isClear: true);

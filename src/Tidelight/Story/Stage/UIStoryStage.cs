@@ -10,6 +10,9 @@ public sealed class UIStoryStage : SLayer
     private const int kINFERENCE_IMAGE_HEIGHT = 1560;
     private const float kREPEAT_TIME = 0.1f;
     private const float kSAILING_TIME = 0.35f;
+
+    // A press on the legend's button that lasts longer is a hold, not a tap.
+    private const float kINFO_HOLD_TIME = 0.4f;
     private const int kTEXT_PROGRESS = 1533;
     private const int kTEXT_STORY_NUMBER = 1672;
     private const int kTEXT_PRICE = 1683;
@@ -49,6 +52,8 @@ public sealed class UIStoryStage : SLayer
     private bool m_IsLeftBtnPress;
     private bool m_IsRightBtnPress;
     private float m_Interval;
+    private bool m_IsInfoShownBefore;
+    private double m_InfoPressTime;
 
     // How long an arrow is held before it repeats.
     private readonly float m_WaitTime = 0.2f;
@@ -119,10 +124,18 @@ public sealed class UIStoryStage : SLayer
 
     public void OnReleaseStoryInfo() => m_RootOfStoryInfo.SetActive(false);
 
+    /// <summary>Held, the legend shows until the press ends; tapped, it stays until the next tap.</summary>
     public void OnHoldStoryInfo(bool isPress)
     {
-        if (isPress) OnPressStoryInfo();
-        else OnReleaseStoryInfo();
+        if (isPress)
+        {
+            (m_IsInfoShownBefore, m_InfoPressTime) = (m_RootOfStoryInfo.ActiveSelf, Time.Game);
+            OnPressStoryInfo();
+        }
+        else if (m_IsInfoShownBefore || Time.Game - m_InfoPressTime >= kINFO_HOLD_TIME)
+        {
+            OnReleaseStoryInfo();
+        }
     }
 
     protected override void OnUpdate()

@@ -105,9 +105,9 @@ public sealed partial class Webview : Component
         if (toggle.Value) ShowReward();
     }
 
-    public void MenuPrivacyPolicy() => App.OpenLink(Tovrin.Resolve(Tovrin.Instance.privacyPolicy));
+    public void MenuPrivacyPolicy() => UtilManager.Instance.OpenURL(Tovrin.Resolve(Tovrin.Instance.privacyPolicy));
 
-    public void MenuUserTermofservice() => App.OpenLink(Tovrin.Resolve(Tovrin.Instance.userTermsofservice));
+    public void MenuUserTermofservice() => UtilManager.Instance.OpenURL(Tovrin.Resolve(Tovrin.Instance.userTermsofservice));
 
     public void OpenWebView(string url, Widget area)
     {
@@ -142,7 +142,7 @@ public sealed partial class Webview : Component
         Log.Info($"Started:{url}");
         if (!urlRegex.IsMatch(url)) return;
         OpenGameList();
-        App.OpenLink(url);
+        UtilManager.Instance.OpenURL(url);
     }
 
     /// <summary>Fits a widget to the part of the screen that no notch covers.</summary>

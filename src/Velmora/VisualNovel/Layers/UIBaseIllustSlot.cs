@@ -22,6 +22,9 @@ public class UIBaseIllustSlot : UIBaseVNSlot
 
     public bool IsVideo() => m_Data?.TYPE == VNIllustData.kTYPE.Video;
 
+    /// <summary>A card that lies over the scene, rather than a picture that fills it.</summary>
+    public bool IsCutScene() => m_Data?.TYPE == VNIllustData.kTYPE.CutScene;
+
     public bool IsSame(string imageName) => m_Data?.IMAGE_NAME == imageName;
 
     public virtual void UpdateUI(VNIllustData data)
