@@ -28,6 +28,18 @@ public sealed class ShopTests : PlayerTest
     }
 
     [Fact]
+    public void A_client_behind_is_told_again_what_a_missed_answer_named_even_where_it_has_gone_back()
+    {
+        Player.Do("shop", "1", "INDEX=501 REVISION=0");
+        Player.Hold(108, 50);
+
+        // The client took a part of that answer, and so may hold 43 diamonds where the account at its revision held 50.
+        var reply = Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=0");
+        Assert.Equal((50, 1), ((int)reply["ITEM"]!["108"]!["QTY"]!, (int)reply["ITEM"]!["501"]!["QTY"]!));
+        Assert.Null(reply["MAIL"]);
+    }
+
+    [Fact]
     public void Limited_offers_sell_once_and_only_in_their_time()
     {
         Player.Do("shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=131");

@@ -65,9 +65,12 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         rule(call);
         if (held != null) account.Ledger.Revision++;
 
-        // Told against what the client holds, the changes include those of any answer that it missed.
-        var heldState = missed?.HeldState ?? before;
-        var reply = Finish(AccountReply.Changes(heldState, Save(uid, account), call.IsRepeat || (isBehind && missed == null)), call);
+        // Told against what the client holds, the changes include those of any answer that it missed. The client may have
+        // merged a part of that answer, so whatever it named is told again as it now stands.
+        var (heldState, after) = (missed?.HeldState ?? before, Save(uid, account));
+        var changes = AccountReply.Changes(heldState, after, call.IsRepeat || (isBehind && missed == null));
+        if (missed != null) AccountReply.Restate(changes, JsonNode.Parse(missed.Reply)!.AsObject(), after);
+        var reply = Finish(changes, call);
         if (held != null) store.SaveAnswer(uid, new LastAnswer(held.Value, heldState, request, reply.ToJsonString()));
         return reply;
     }

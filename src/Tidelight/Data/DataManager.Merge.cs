@@ -33,14 +33,13 @@ public sealed partial class DataManager
     {
         foreach (var record in node.Records("ITEM"))
         {
-            var code = record["ITEM_CODE"].AsInt();
-            if (code == 0)
+            if (record["ITEM_CODE"].AsWholeNumber() is not { } code || code == 0)
             {
                 ReplyNodes.Refuse("ITEM", "holds an item without an ITEM_CODE");
                 continue;
             }
 
-            record.MergeInto(UserItem, item => item.ITEM_CODE == code);
+            record.MergeInto(UserItem, item => item.ITEM_CODE, code, "ITEM");
             if (code == (int)kITEM.AdIgnore) RemoveAds();
         }
     }
@@ -63,12 +62,8 @@ public sealed partial class DataManager
                 continue;
             }
 
-            if (record == null) UserMail.RemoveAll(HasId);
-            else if (UserMail.Find(HasId) is { } held) record.Overwrite(held);
-            else if (record.Read<Mail>() is var mail && mail.MAIL_ID == id) UserMail.Add(mail);
-            else ReplyNodes.Refuse($"MAIL \"{key}\"", "does not carry its own id");
-
-            bool HasId(Mail mail) => mail.MAIL_ID == id;
+            if (record == null) UserMail.RemoveAll(mail => mail.MAIL_ID == id);
+            else record.AsObject().MergeInto(UserMail, mail => mail.MAIL_ID, id, "MAIL");
         }
         GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateMail);
         GameManager.Instance.Notify<UIMemoryStorageDetail>(UIMemoryStorageDetail.kNOTIFY.Refresh);
@@ -143,7 +138,11 @@ public sealed partial class DataManager
 
     public void ParseToLootBoxData(JsonNode? node)
     {
-        foreach (var (index, record) in node.Numbered()) record.MergeInto(SignedInUser.LOOT_BOX, box => box.BOX_INDEX == index);
+        foreach (var (index, record) in node.Numbered())
+        {
+            if (record is JsonObject box) box.MergeInto(SignedInUser.LOOT_BOX, held => held.BOX_INDEX, index, "LOOT_BOX");
+            else ReplyNodes.Refuse($"LOOT_BOX \"{index}\"", "is not a box");
+        }
     }
 
     /// <summary>Takes the friends from the invite list's reply, and nothing else.</summary>
@@ -209,7 +208,7 @@ public sealed partial class DataManager
                 ReplyNodes.Refuse($"STORY.{typeof(T).Name}", "holds an entry without an INDEX");
                 continue;
             }
-            record.MergeInto(list, held => indexOf(held) == index);
+            record.MergeInto(list, held => indexOf(held), index, $"STORY.{typeof(T).Name}");
         }
     }
 }
