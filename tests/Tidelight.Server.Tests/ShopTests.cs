@@ -37,6 +37,10 @@ public sealed class ShopTests : PlayerTest
         var reply = Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=0");
         Assert.Equal((50, 1), ((int)reply["ITEM"]!["108"]!["QTY"]!, (int)reply["ITEM"]!["501"]!["QTY"]!));
         Assert.Null(reply["MAIL"]);
+
+        // A client that does not know what it holds is told everything, however often it asks.
+        Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=-1");
+        Assert.NotNull(Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=-1")["ITEM"]!["108"]);
     }
 
     [Fact]

@@ -56,8 +56,9 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
 
         // A client that does not say which revision it holds is taken to be up to date.
         var held = arguments.Has("REVISION") ? arguments.Long("REVISION") : (long?)null;
+        // A revision below 0 is one that the account never had: the client does not know what it holds.
         var isBehind = held < account.Ledger.Revision;
-        var missed = isBehind ? store.FindAnswer(uid, held!.Value) : null;
+        var missed = isBehind && held >= 0 ? store.FindAnswer(uid, held!.Value) : null;
         var request = $"{function} {arguments.Describe()}";
         if (missed?.Request == request) return Stamp(JsonNode.Parse(missed.Reply)!.AsObject(), Now);
 

@@ -87,7 +87,7 @@ public sealed partial class DataManager
 
     public void ParseToShareData(List<IndexDateTime> list, JsonNode? node)
     {
-        foreach (var share in node.Records("SHARE").Select(record => record.Read<IndexDateTime>()))
+        foreach (var share in node.Records("SHARE").Indexed("SHARE").Select(record => record.Read<IndexDateTime>()))
         {
             if (list.Exists(held => held.INDEX == share.INDEX)) continue;
 
@@ -101,7 +101,8 @@ public sealed partial class DataManager
         foreach (var (key, time) in node.Numbered())
         {
             var type = (TutorialData.kTYPE)key;
-            if (!HasTutorialComplete(type)) SignedInUser.TUTORIAL.Add(new Tutorial { TYPE = type, DT = time.AsLong() });
+            if (IsTime(time, $"TUTORIAL \"{key}\"") && !HasTutorialComplete(type))
+                SignedInUser.TUTORIAL.Add(new Tutorial { TYPE = type, DT = time.AsLong() });
         }
     }
 
@@ -110,7 +111,8 @@ public sealed partial class DataManager
         var coupons = SignedInUser.COUPON;
         foreach (var (type, time) in node.Members())
         {
-            if (!coupons.Exists(coupon => coupon.TYPE == type)) coupons.Add(new Coupon { TYPE = type, DT = time.AsLong() });
+            if (IsTime(time, $"COUPON \"{type}\"") && !coupons.Exists(coupon => coupon.TYPE == type))
+                coupons.Add(new Coupon { TYPE = type, DT = time.AsLong() });
         }
     }
 
@@ -122,7 +124,7 @@ public sealed partial class DataManager
         if (results == null) return;
 
         UserInference.RESULT.Clear();
-        UserInference.RESULT.AddRange(results.Records("INFERENCE.RESULT").Select(record => record.Read<Result>()));
+        UserInference.RESULT.AddRange(results.Records("INFERENCE.RESULT").Indexed("INFERENCE.RESULT").Select(record => record.Read<Result>()));
     }
 
     public void ParseToInviteData(JsonNode? node)
@@ -199,16 +201,19 @@ public sealed partial class DataManager
         UpdateAdIgnore();
     }
 
+    private static bool IsTime(JsonNode? node, string part)
+    {
+        if (node.AsWholeNumber() is { } time && time.IsPossibleTime()) return true;
+        ReplyNodes.Refuse(part, "is no time");
+        return false;
+    }
+
     private static void MergeByIndex<T>(JsonNode? node, List<T> list, Func<T, int> indexOf) where T : class, new()
     {
-        foreach (var record in node.Records($"STORY.{typeof(T).Name}"))
+        var part = $"STORY.{typeof(T).Name}";
+        foreach (var record in node.Records(part).Indexed(part))
         {
-            if (record["INDEX"].AsWholeNumber() is not { } index)
-            {
-                ReplyNodes.Refuse($"STORY.{typeof(T).Name}", "holds an entry without an INDEX");
-                continue;
-            }
-            record.MergeInto(list, held => indexOf(held), index, $"STORY.{typeof(T).Name}");
+            record.MergeInto(list, held => indexOf(held), record["INDEX"].AsWholeNumber()!.Value, part);
         }
     }
 }

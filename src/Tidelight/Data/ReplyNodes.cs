@@ -149,6 +149,7 @@ internal static class ReplyNodes
                 {
                     null => "holds a null",
                     Item { ITEM_CODE: 0 } => "holds an item without an ITEM_CODE",
+                    Select { INDEX: 0 } => "holds a choice without an INDEX",
                     _ => null,
                 };
                 if (why == null)
@@ -172,6 +173,16 @@ internal static class ReplyNodes
                 field.Set!(value, 0L);
             }
             else if (!field.PropertyType.IsValueType && field.Get?.Invoke(value) is { } child) Clean(child, inner);
+        }
+    }
+
+    /// <summary>The records of a list that carry their INDEX; the others are refused.</summary>
+    public static IEnumerable<JsonObject> Indexed(this IEnumerable<JsonObject> records, string part)
+    {
+        foreach (var record in records)
+        {
+            if (record["INDEX"].AsWholeNumber() != null) yield return record;
+            else Refuse(part, "holds an entry without an INDEX");
         }
     }
 
