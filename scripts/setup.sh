@@ -58,5 +58,7 @@ package_game() {
 convert_content() { dotnet "$tools" content build; }
 
 build_code() { when_stale code compile "$root/src" "$root"/Directory.*.props; }
-build_content() { when_stale content convert_content "$root/content" "$root/build/code.stamp"; }
+# Always, because the build also looks at what it made before and makes again whatever was changed or damaged since. With
+# nothing to do that takes a fraction of a second.
+build_content() { convert_content >&2 || fail "The content could not be built. Mend what is named above, then start again."; }
 build_game() { when_stale game package_game "$root/build/code.stamp"; }

@@ -38,5 +38,8 @@ public static partial class Constants
     public const int kERROR_ALREADY_OBTAINED_COUPON_REWARD = 8302;
     public const int kERROR_EXPIRED_COUPON = 8303;
     public const int kERROR_DUPLICATE_ACCES = 9000;
+
+    /// <summary>The account has been suspended; the sign-in load says so with BANNED instead.</summary>
+    public const int kERROR_BANNED = 9001;
     public const int kERROR_UNKNOWN = 9999;
 }

@@ -23,19 +23,21 @@ internal static class Launcher
         }));
         try
         {
-            RunWindow(options, content, log, Task.Run(async () => options.Server ?? (await server)!.Url));
+            RunWindow(options, content, log, Task.Run(async () => options.Server ?? (await server)!.Url), DamagedFile);
         }
         finally
         {
             server.GetAwaiter().GetResult()?.Dispose();
         }
+
+        string? DamagedFile() => server.IsCompletedSuccessfully ? server.Result?.DamagedFile : null;
     }
 
-    private static void RunWindow(PlayOptions options, ContentFolder content, LogFile log, Task<Uri> address)
+    private static void RunWindow(PlayOptions options, ContentFolder content, LogFile log, Task<Uri> address, Func<string?> damagedFile)
     {
         using var window = new GameWindow(options.Renderer, Screen, log);
         var settings = new WorldSettings(window, content, options.DataFolder) { ScreenSize = Screen, Language = DeviceLanguage() };
-        using var world = new World(GameSetup.Configure(settings, address, options.Server?.Authority ?? "local"));
+        using var world = new World(GameSetup.Configure(settings, address, options.Server?.Authority ?? "local", damagedFile));
         if (options.Language != null) LocalizationSettings.Instance.SetLanguage(options.Language);
         world.Templates.Find("Scenes/Main")!.Instantiate();
         window.Run(world);

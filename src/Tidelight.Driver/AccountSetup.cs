@@ -9,8 +9,6 @@ public static class AccountSetup
     // Any time but 0, which means "not yet".
     private const long LongAgo = 1;
 
-    private static readonly Lazy<List<DirectionSeqData>> Episodes = new(() => ReadTable<DirectionSeqData>("DIRECTION_SEQ"));
-
     public static Account Holding(this Account account, kITEM item, int qty) => account.Holding((int)item, qty);
 
     public static Account Holding(this Account account, int itemCode, int qty)
@@ -38,16 +36,19 @@ public static class AccountSetup
     public static Account AtScene(this Account account, int scene)
     {
         account.Story.SCENE_NUMBER = scene;
-        return account.Cleared([.. Episodes.Value
+        return account.Cleared([.. ContentFacts.Episodes
             .Where(row => row.TYPE is DirectionSeqData.kTYPE.Prologue or DirectionSeqData.kTYPE.Main or DirectionSeqData.kTYPE.Memory)
             .Where(row => row.SCENE_NUMBER.CURRENT < scene)
             .Select(row => row.INDEX)]);
     }
 
+    /// <summary>Has read every main episode and memory, and stands where the credits leave a player.</summary>
+    public static Account AfterLastEpisode(this Account account) => account.AtScene(ContentFacts.AfterLastEpisode);
+
     /// <summary>Has paid for an episode of the main sequence and left it at a line.</summary>
     public static Account Reading(this Account account, int episode, int line)
     {
-        var scene = Episodes.Value.First(row => row.INDEX == episode).SCENE_NUMBER.CURRENT;
+        var scene = ContentFacts.Episodes.First(row => row.INDEX == episode).SCENE_NUMBER.CURRENT;
         account.Story.LAST_PAID_SCENE_NUMBER = scene;
         account.Story.IN_PROGRESS = new InProgress { DIRECTION_INDEX = episode, INDEX = line };
         return account.AtScene(scene);
@@ -61,7 +62,7 @@ public static class AccountSetup
     }
 
     /// <summary>The episode and the line that offer a choice.</summary>
-    internal static (int Episode, int Line) PlaceOfChoice(int group) => Episodes.Value
+    internal static (int Episode, int Line) PlaceOfChoice(int group) => ContentFacts.Episodes
         .SelectMany(row => ReadTable<VNStoryData>($"STORY/{row.DIRECTION_FILE}")
             .Where(line => line.SELECT.GROUP_CODE == group)
             .Select(line => (row.INDEX, line.INDEX)))

@@ -2,23 +2,6 @@ namespace Tidelight.Driver;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Taps each control in turn, and lets what it started come to rest.</summary>
-    public void TapThrough(params string[] textsOrNames)
-    {
-        foreach (var target in textsOrNames)
-        {
-            Tap(target);
-            RunUntilIdle();
-        }
-    }
-
-    /// <summary>Taps the control inside the shown cell of this name.</summary>
-    public void TapCell(string name)
-    {
-        World.MakeCurrent();
-        TapButtonOf(World.FindAll<Velmora.SObject>().Single(cell => cell.Object.IsActive && cell.Object.Name == name));
-    }
-
     /// <summary>Goes from the lobby to a character's page of the memory storage.</summary>
     public void OpenMemoriesOf(kCHARACTER character)
     {
@@ -34,12 +17,6 @@ public sealed partial class GameDriver
     public void HearGiftTalk()
     {
         RunUntil(() => Find<UIFavor>() != null);
-        RunUntilIdle();
-    }
-
-    private void TapButtonOf(Component cell)
-    {
-        Tap(cell.Object.GetInChildren<Button>().Last(button => button.IsLive).Object);
         RunUntilIdle();
     }
 }

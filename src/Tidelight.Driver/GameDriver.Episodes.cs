@@ -7,13 +7,12 @@ namespace Tidelight.Driver;
 public sealed partial class GameDriver
 {
     private const int StormLantern = 201;
-    private const int EpisodeOfTheNights = 1036;
 
     /// <summary>A player with ads running who may start any episode but a gift talk: past the last main episode, holding the
     /// special episode and a storm lantern, with every heroine's favor full.</summary>
     public static GameDriver ForAnyEpisode(DriverOptions? options = null)
     {
-        var game = InLobby(account => account.AtScene(11).Settled().Holding(kITEM.DLC, 1).Holding(StormLantern, 1)
+        var game = InLobby(account => account.AfterLastEpisode().Settled().Holding(kITEM.DLC, 1).Holding(StormLantern, 1)
             .WithFavor(kCHARACTER.Juvi, 60).WithFavor(kCHARACTER.Kez, 60).WithFavor(kCHARACTER.Tavren, 60), options);
         game.StartAds();
         return game;
@@ -62,8 +61,9 @@ public sealed partial class GameDriver
                 Confirm();
                 break;
             case kTYPE.Night:
-                Arrange(account => account.Story.IN_PROGRESS = new InProgress { DIRECTION_INDEX = EpisodeOfTheNights, INDEX = 52 });
-                StartEpisode(EpisodeOfTheNights);
+                var nights = ContentFacts.OfType(kTYPE.Main).First(main => main.SCENE_NUMBER.CURRENT == row.SCENE_NUMBER.CURRENT).INDEX;
+                Arrange(account => account.Story.IN_PROGRESS = new InProgress { DIRECTION_INDEX = nights, INDEX = ScriptOf(Story.GetDirection(nights)!)[^1].INDEX });
+                StartEpisode(nights);
                 FinishEpisode();
                 SpendNightWith((kCHARACTER)row.SCENE_INFO.CHAR_CODE);
                 break;

@@ -5,7 +5,7 @@ namespace Tidelight.Driver;
 public sealed partial class GameDriver
 {
     // Every option that raises Juvi's favor and costs nothing but a video.
-    private static readonly int[] PicksForJuvi = [21, 111, 811, 221, 312, 711, 421, 611];
+    private static readonly int[] PicksForJuvi = [21, 111, 811, 221, 312, 711, 421, 511, 611];
 
     /// <summary>Plays a game that has just had its first <see cref="Start"/> to the credits and Juvi's happy ending.</summary>
     /// <remarks>It only taps, and spends only what a new account is given.</remarks>

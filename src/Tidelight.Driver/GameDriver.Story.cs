@@ -20,6 +20,16 @@ public sealed partial class GameDriver
     /// <summary>The index of the script line that is shown.</summary>
     public int Line => Story.GetCurrentIndex();
 
+    /// <summary>The top screen, and the episode and line when one is played: where a player would say they are.</summary>
+    public string Place
+    {
+        get
+        {
+            var screen = GameManager.Instance.GetTopLayer()?.GetType().Name ?? "no screen";
+            return Story.IsPlay() ? $"{screen}, {Story.GetCurrentDirection()?.DIRECTION_FILE} line {Line}" : screen;
+        }
+    }
+
     /// <summary>Called on a line before the tap that reads on from it.</summary>
     public Action? BeforeReadingOn { get; set; }
 
@@ -167,13 +177,6 @@ public sealed partial class GameDriver
         }
         StartEpisode(episode);
         while (ReadOn(line) == StoryStop.Choice && Line < line) Choose(Options[0]);
-    }
-
-    /// <summary>Answers the open popup with yes, and waits for what follows.</summary>
-    public void Confirm()
-    {
-        Tap(TextManager.Instance.GetLocalText(PopupManager.Instance.GetBtnConfirmTextCode()));
-        RunUntilIdle();
     }
 
     /// <summary>Taps a clue of the running search and puts away the popup that shows it.</summary>

@@ -6,6 +6,7 @@ using Velmora.Driver;
 namespace Tidelight.Driver;
 
 /// <summary>Runs the real game without a window.</summary>
+/// <remarks>This part holds the verbs of any screen; each other part holds those of one feature.</remarks>
 public sealed partial class GameDriver : SceneDriver
 {
     private readonly bool _ownsServer;
@@ -33,6 +34,47 @@ public sealed partial class GameDriver : SceneDriver
         return game;
     }
 
+    /// <summary>The time that the server stamps on things, in epoch milliseconds.</summary>
+    public long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Pushes a screen as its opener would, and waits until it has come to rest.</summary>
+    /// <exception cref="DriverException">The screen could not be made; the message carries the error that the game logged.</exception>
+    public void Open<T>(string template, Action<T>? fill = null) where T : SLayer
+    {
+        World.MakeCurrent();
+        var errors = Host.Errors.Count;
+        GameManager.Instance.Push(fill, template);
+
+        // A screen may close itself as it opens, as an offer that has run out does; only a logged error is a failure.
+        if (!GameManager.Instance.HasKey<T>() && Host.Errors.Count > errors)
+            throw Stuck($"{typeof(T).Name} could not be opened from {template}: {Host.Errors[^1]}");
+        RunUntilIdle();
+    }
+
+    /// <summary>Taps each control in turn, and lets what it started come to rest.</summary>
+    public void TapThrough(params string[] textsOrNames)
+    {
+        foreach (var target in textsOrNames)
+        {
+            Tap(target);
+            RunUntilIdle();
+        }
+    }
+
+    /// <summary>Taps the control inside the shown cell of this name.</summary>
+    public void TapCell(string name)
+    {
+        World.MakeCurrent();
+        TapButtonOf(World.FindAll<Velmora.SObject>().Single(cell => cell.Object.IsActive && cell.Object.Name == name));
+    }
+
+    /// <summary>Answers the open popup with yes, and waits for what follows.</summary>
+    public void Confirm()
+    {
+        Tap(TextManager.Instance.GetLocalText(PopupManager.Instance.GetBtnConfirmTextCode()));
+        RunUntilIdle();
+    }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -41,10 +83,16 @@ public sealed partial class GameDriver : SceneDriver
 
     private static WorldSettings Wire(WorldSettings settings, GameServer server, BadLine? line)
     {
-        settings = GameSetup.Configure(settings, Task.FromResult(server.Url));
+        settings = GameSetup.Configure(settings, Task.FromResult(server.Url), damagedFile: () => server.DamagedFile);
 
         // The first service of a kind is the one that the game gets.
         return line == null ? settings : settings with { Services = [line, .. settings.Services] };
+    }
+
+    private void TapButtonOf(Component cell)
+    {
+        Tap(cell.Object.GetInChildren<Button>().Last(button => button.IsLive).Object);
+        RunUntilIdle();
     }
 
     private void LoadBundles()

@@ -8,6 +8,7 @@ public sealed class GameServer : IDisposable
 {
     private readonly Socket _listener;
     private readonly Task<Running> _running;
+    private volatile string? _unopened;
 
     private GameServer(ServerOptions options, Socket listener)
     {
@@ -22,6 +23,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Completes when requests are being answered, or fails with a <see cref="ServerException"/>.</summary>
     public Task Ready => _running;
+
+    /// <summary>The database file, when the server found it damaged and stopped, or fails every request that touches it.</summary>
+    public string? DamagedFile => _unopened ?? (_running.IsCompletedSuccessfully ? _running.Result.Store.DamagedFile : null);
 
     /// <summary>Takes the port and returns; the database, the tables and the web server start in the background.</summary>
     public static GameServer Start(ServerOptions options)
@@ -75,6 +79,7 @@ public sealed class GameServer : IDisposable
         }
         catch (Exception error)
         {
+            _unopened = (error as ServerException)?.DamagedFile;
             options.Log($"The game server could not start. {error.Message}");
             store?.Dispose();
 

@@ -3,12 +3,13 @@ namespace Velmora.StandIns;
 /// <summary>Makes the desktop's stand-in for every outside service.</summary>
 public static class StandInServices
 {
-    public static IReadOnlyList<object> Create(string dataFolder, Task<Uri> server, string serverName)
+    /// <param name="damagedFile">For a server on this computer, the file that it has found damaged, if any.</param>
+    public static IReadOnlyList<object> Create(string dataFolder, Task<Uri> server, string serverName, Func<string?>? damagedFile = null)
     {
         var journal = new EventJournal(dataFolder);
         return
         [
-            new BackendStandIn(dataFolder, server, serverName),
+            new BackendStandIn(dataFolder, server, serverName, damagedFile),
             new GoogleSignInStandIn(dataFolder),
             new AppleSignInStandIn(dataFolder),
             new SocialNetworkStandIn(dataFolder, journal),

@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Tidelight.Server.Tests;
 
@@ -33,7 +35,7 @@ public sealed class AccessTests : PlayerTest
     {
         Player.Edit(account => account.Banned = true);
         Assert.True((bool)Player.SignIn()["BANNED"]!);
-        Assert.Equal(HttpStatusCode.Forbidden, Player.Send("shop", "1", "INDEX=501").Status);
+        Player.IsRefused(kERROR_BANNED, "shop", "1", "INDEX=501");
     }
 
     [Fact]
@@ -152,16 +154,61 @@ public sealed class AccessTests : PlayerTest
         }
     }
 
-    [Fact]
-    public async Task A_damaged_database_stops_the_start_by_name_and_is_left_alone()
+    [Theory]
+    [InlineData("server.db", "These are not the pages of a database.")]
+    [InlineData("server.db", "")]
+    [InlineData("server.db-wal", "Nor is this a log of one.")]
+    public async Task A_damaged_database_stops_the_start_by_name_and_is_left_alone(string name, string damage)
     {
         var folder = Directory.CreateTempSubdirectory();
-        var path = Path.Combine(folder.FullName, "server.db");
-        File.WriteAllText(path, "These are not the pages of a database.");
+        using (var first = new Harbour(options => options with { DataFolder = folder.FullName })) first.NewPlayer();
+        var path = Path.Combine(folder.FullName, name);
+        File.WriteAllText(path, damage);
         using var harbour = new Harbour(options => options with { DataFolder = folder.FullName });
 
         Assert.Contains(path, (await Assert.ThrowsAsync<ServerException>(() => harbour.Server.Ready)).Message);
-        Assert.StartsWith("These are not", File.ReadAllText(path));
+        Assert.Equal(path, harbour.Server.DamagedFile);
+        Assert.Equal(damage, File.ReadAllText(path));
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task A_page_damaged_while_the_server_runs_fails_the_calls_that_read_it_by_the_file_s_name()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var path = Path.Combine(folder.FullName, "server.db");
+            Player player;
+            using (var first = new Harbour(options => options with { DataFolder = folder.FullName })) player = first.NewPlayer();
+            var faults = new ConcurrentQueue<string>();
+            using var harbour = new Harbour(options => options with { DataFolder = folder.FullName, Log = faults.Enqueue });
+            await harbour.Server.Ready;
+
+            // Another writer makes the server read its pages afresh, and the accounts' first page is no longer one.
+            var writer = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+            using (var other = new SqliteConnection(writer.ToString()))
+            {
+                other.Open();
+                var root = (long)new SqliteCommand("SELECT rootpage FROM sqlite_master WHERE name = 'accounts'", other)
+                    .ExecuteScalar()!;
+                var size = (long)new SqliteCommand("PRAGMA page_size", other).ExecuteScalar()!;
+                using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                {
+                    file.Position = (root - 1) * size;
+                    file.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
+                }
+                new SqliteCommand("INSERT INTO installs VALUES ('another device')", other).ExecuteNonQuery();
+            }
+
+            var (status, _) = new Player(harbour, player.Uid, player.Token).Send("user", kAPI_TYPE_USER_GET_ALL);
+            Assert.Equal(HttpStatusCode.InternalServerError, status);
+            Assert.Equal(path, harbour.Server.DamagedFile);
+            Assert.Contains(faults, fault => fault.Contains($"The database {path} is damaged"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -44,11 +44,20 @@ public sealed class ShopTests : PlayerTest
     }
 
     [Fact]
+    public void An_offer_that_an_earlier_version_recorded_as_bought_is_told_at_sign_in_and_not_sold_again()
+    {
+        Player.Edit(account => account.Ledger.BoughtOffers.Add(130));
+        Assert.Equal("[130]", Player.SignIn()["BOUGHT_OFFERS"]!.ToJsonString());
+        Player.DoTwice("tutorial", "10", "REWARD_POINT=9999");
+        Player.IsRefused(kERROR_NOT_PURCHASE_GOODS, "shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=130");
+    }
+
+    [Fact]
     public void Limited_offers_sell_once_and_only_in_their_time()
     {
         Player.Do("shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=131");
         Player.DoTwice("tutorial", "10", "REWARD_POINT=9999");
-        Player.Do("shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=130");
+        Assert.Equal("[130]", Player.Do("shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=130")["BOUGHT_OFFERS"]!.ToJsonString());
         Player.IsRefused(kERROR_NOT_PURCHASE_GOODS, "shop", kAPI_TYPE_SHOP_BUY_ITEM, "INDEX=130");
 
         Player.Do("shop", kAPI_TYPE_SHOP_DLC_OPEN);

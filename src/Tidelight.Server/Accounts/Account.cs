@@ -48,10 +48,19 @@ public sealed class Account
     /// <summary>When each reward was claimed, by the package's shop row and then the reward's row.</summary>
     public Dictionary<int, Dictionary<int, long>> StoryPackage { get; set; } = [];
 
+    /// <summary>The shop rows bought that can be bought only once, which the client shows as owned.</summary>
+    public HashSet<int> BoughtOffers { get; set; } = [];
+
     /// <summary>Never sent to the client.</summary>
     public Ledger Ledger { get; set; } = new();
 
-    internal static Account Parse(byte[] json) => JsonSerializer.Deserialize(json, Wire.Of<Account>())!;
+    internal static Account Parse(byte[] json)
+    {
+        var account = JsonSerializer.Deserialize(json, Wire.Of<Account>())!;
+        account.BoughtOffers.UnionWith(account.Ledger.BoughtOffers);
+        account.Ledger.BoughtOffers.Clear();
+        return account;
+    }
 
     internal byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Wire.Of<Account>());
 }

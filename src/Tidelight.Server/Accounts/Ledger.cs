@@ -34,6 +34,6 @@ public sealed class Ledger
     /// <summary>The night episode being read, which the request that finishes it does not name.</summary>
     public int CurrentNight { get; set; }
 
-    /// <summary>The shop rows bought that can be bought only once.</summary>
+    /// <summary>Where accounts stored by earlier versions keep <see cref="Account.BoughtOffers"/>, which takes them over.</summary>
     public HashSet<int> BoughtOffers { get; set; } = [];
 }

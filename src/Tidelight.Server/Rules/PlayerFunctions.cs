@@ -48,7 +48,7 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         if (function == "onUpdateActiveDT") return ReportActive(uid, account, arguments);
 
         Refusal.Unless(Secrets.Matches(arguments.Find("CSRF_TOKEN") ?? "", account.Ledger.CsrfHash), kERROR_DUPLICATE_ACCES);
-        if (account.Banned) throw new HttpError(HttpStatusCode.Forbidden, "The account is banned.");
+        Refusal.Unless(!account.Banned, kERROR_BANNED);
 
         // The client merges neither of these two answers, so they must not carry a refill that it would then never see.
         if (userType == kAPI_TYPE_USER_GET_INVITE_LIST) return InviteRules.List(account);

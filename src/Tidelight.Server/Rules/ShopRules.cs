@@ -71,7 +71,7 @@ internal static class ShopRules
         (kITEM)code is kITEM.DLC or kITEM.AdIgnore && call.Inventory.Count(code) > 0;
 
     private static void UseLimitedOffer(Call call, ShopData row, long opened, int durationKey) => Refusal.Unless(
-        opened != 0 && call.Now <= opened + call.Tables.Value(durationKey) * 1000L && call.Ledger.BoughtOffers.Add(row.INDEX),
+        opened != 0 && call.Now <= opened + call.Tables.Value(durationKey) * 1000L && call.Account.BoughtOffers.Add(row.INDEX),
         kERROR_NOT_PURCHASE_GOODS);
 
     // The request's "ITEM_CODE" is not read: these sources only ever pay diamonds.

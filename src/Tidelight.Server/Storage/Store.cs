@@ -29,28 +29,55 @@ internal sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS offer_diamonds (device TEXT PRIMARY KEY, paid INTEGER NOT NULL, claimed INTEGER NOT NULL);
         """;
 
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    // The first bytes of a write-ahead log, for either byte order of its checksums.
+    private static readonly byte[][] WalMagic = [[0x37, 0x7f, 0x06, 0x82], [0x37, 0x7f, 0x06, 0x83]];
+
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly string _path;
     private readonly Dictionary<string, SqliteCommand> _commands = [];
 
-    private Store(SqliteConnection connection) => _connection = connection;
+    private Store(SqliteConnection connection, string path) => (_connection, _path) = (connection, path);
 
+    /// <summary>The database file, once a query has found it damaged.</summary>
+    public string? DamagedFile { get; private set; }
+
+    /// <summary>Opens the database, or makes it where there is none; a file that is there must be a whole database.</summary>
     public static Store Open(string? folder)
     {
-        var path = folder == null ? ":memory:" : Path.Combine(folder, "server.db");
+        var path = folder == null ? ":memory:" : Path.GetFullPath(Path.Combine(folder, "server.db"));
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             if (folder != null) Directory.CreateDirectory(folder);
+
+            // SQLite takes an empty file for a new database, and passes over a log that it cannot read: either would lose
+            // every account silently, and its token would then be replaced by a new one.
+            var isThere = folder != null && File.Exists(path);
+            if (isThere) CheckLog(path + "-wal");
             connection.Open();
+            if (isThere) CheckWhole(connection, path);
             using var command = new SqliteCommand(Schema, connection);
             command.ExecuteNonQuery();
-            return new Store(connection);
+            return new Store(connection, path);
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            connection.Dispose();
+            throw ServerException.Damaged(path, error.Message, error);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             throw new ServerException($"Cannot open the database {path}: {error.Message}", error);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
@@ -59,18 +86,26 @@ internal sealed class Store : IDisposable
     {
         lock (_gate)
         {
-            Execute("BEGIN IMMEDIATE");
             try
             {
-                var result = work();
-                Execute("COMMIT");
-                return result;
+                Execute("BEGIN IMMEDIATE");
+                try
+                {
+                    var result = work();
+                    Execute("COMMIT");
+                    return result;
+                }
+                catch
+                {
+                    // After some errors, a full disk among them, SQLite has already rolled back.
+                    if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
+                    throw;
+                }
             }
-            catch
+            catch (SqliteException error) when (IsDamage(error))
             {
-                // After some errors, a full disk among them, SQLite has already rolled back.
-                if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
-                throw;
+                DamagedFile = _path;
+                throw ServerException.Damaged(_path, error.Message, error);
             }
         }
     }
@@ -158,6 +193,29 @@ internal sealed class Store : IDisposable
             foreach (var command in _commands.Values) command.Dispose();
             _connection.Dispose();
         }
+    }
+
+    private static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    private static void CheckLog(string log)
+    {
+        if (!File.Exists(log) || new FileInfo(log).Length == 0) return;
+        var head = new byte[4];
+        using (var file = File.OpenRead(log)) file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        if (!WalMagic.Any(magic => magic.AsSpan().SequenceEqual(head)))
+        {
+            throw ServerException.Damaged(log, "The write-ahead log does not begin as one.");
+        }
+    }
+
+    private static void CheckWhole(SqliteConnection connection, string path)
+    {
+        if (new FileInfo(path).Length == 0) throw ServerException.Damaged(path, "It is empty.");
+        using var tables = new SqliteCommand("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'accounts'", connection);
+        if ((long)tables.ExecuteScalar()! == 0) throw ServerException.Damaged(path, "It holds no accounts table.");
+
+        using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
+        if (check.ExecuteScalar() is not "ok" and var finding) throw ServerException.Damaged(path, $"{finding}.");
     }
 
     private int Execute(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteNonQuery();

@@ -17,7 +17,21 @@ public sealed class ContentBuilder(string sources, string output)
     private static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>Builds what is stale and tells how many files that was.</summary>
+    /// <exception cref="ToolException">A source can't be built; each is named by its path from the folder above the sources.</exception>
     public int Build()
+    {
+        try
+        {
+            return BuildStale();
+        }
+        catch (ToolException error)
+        {
+            var above = Path.GetDirectoryName(Path.GetFullPath(sources).TrimEnd(Path.DirectorySeparatorChar))!;
+            throw new ToolException(error.Message.Replace(above + Path.DirectorySeparatorChar, ""));
+        }
+    }
+
+    private int BuildStale()
     {
         var settingsFile = Path.Combine(sources, "content.json");
         var settings = ContentSettings.Load(settingsFile);

@@ -32,7 +32,7 @@ public static class ContentCommands
         command.SetAction(_ =>
         {
             var problems = ContentChecker.Check(Workspace.Sources);
-            foreach (var problem in problems) Console.Error.WriteLine($"content/{problem}");
+            foreach (var problem in problems) Console.Error.WriteLine(problem);
             if (problems.Count > 0) throw new ToolException($"Content check failed. Problems: {problems.Count}.");
             Console.WriteLine("Content: no problems.");
         });

@@ -40,6 +40,13 @@ public static class SourceFolder
         ".svg" => new(Path.ChangeExtension(output, ".png"), [source], path => Draw(source, path, isSprite ? SpriteDensity : 1)),
         ".score" => SoundFile.Step(source, output),
         ".film" => new(Path.ChangeExtension(output, ".mp4"), [source], path => FilmRenderer.Write(source, path)),
+
+        // The game would read a damaged table as an empty one, and play a damaged script as a black screen.
+        ".json" => new(output, [source], path =>
+        {
+            JsonSource.Read(source);
+            File.Copy(source, path, overwrite: true);
+        }),
         _ => BuildStep.Copy(source, output),
     };
 
@@ -69,7 +76,7 @@ public static class SourceFolder
         var owners = new Dictionary<string, string>();
         foreach (var section in sections)
         {
-            foreach (var row in ReadRows(section))
+            foreach (var row in JsonSource.ReadTable(section))
             {
                 if (row?["INDEX"]?.ToString() is { } index && !owners.TryAdd(index, section))
                     throw new ToolException($"{section}: INDEX {index} is already in {owners[index]}.");
@@ -77,17 +84,5 @@ public static class SourceFolder
             }
         }
         File.WriteAllText(output, $"[\n{string.Join(",\n", rows)}\n]\n");
-    }
-
-    private static JsonArray ReadRows(string path)
-    {
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonArray ?? throw new JsonException("It is not an array.");
-        }
-        catch (JsonException error)
-        {
-            throw new ToolException($"{path}: {error.Message}");
-        }
     }
 }

@@ -9,13 +9,15 @@ public sealed class CollectionShots : IShotSet
     private const int Compass = 501;
     private const long Hour = 3_600_000;
 
+    private static readonly List<DiaryData> Diary = AccountSetup.ReadTable<DiaryData>("DIARY");
+
     public void Take(Photographer photographer)
     {
         using var game = GameDriver.InLobby(account => account.AtScene(4).Settled().WithFavor(kCHARACTER.Kez, 25), photographer.Device);
         game.CloseLobbyOffers();
         game.Arrange(account =>
         {
-            foreach (var item in (int[])[401, 402, 403, 404, 407, Compass, 502, 503]) account.Holding(item, 1);
+            foreach (var item in Diary.Select(entry => entry.ITEM_CODE).Concat([Compass, 502, 503])) account.Holding(item, 1);
             account.Invite = new Invites { InviteCode = "MERROW42", Recommender = ["a", "b", "c"], RewardIndex = new() { [1] = game.Now } };
             account.Mail[7] = new Mail
             {
@@ -37,10 +39,12 @@ public sealed class CollectionShots : IShotSet
         game.Back();
 
         Shoot("diary", "menu", "diary");
-        ShootCell("diary-page", "entry_2");
+        for (var entry = 1; entry <= Diary.Count; entry++)
+        {
+            ShootCell($"diary-{entry}", $"entry_{entry}");
+            game.Back();
+        }
         game.Back();
-        ShootCell("diary-text", "entry_7");
-        game.TapThrough("close");
         Shoot("invites", "invites");
         game.Back();
 
@@ -50,7 +54,7 @@ public sealed class CollectionShots : IShotSet
         game.Back();
         game.Back();
 
-        game.Arrange(account => account.AtScene(11).WithFavor(kCHARACTER.Juvi, 45));
+        game.Arrange(account => account.AfterLastEpisode().WithFavor(kCHARACTER.Juvi, 45));
         game.TapCell("character_2");
         game.TapGift(Compass);
         Shoot("gift");

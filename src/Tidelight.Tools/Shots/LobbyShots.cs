@@ -25,7 +25,7 @@ public sealed class LobbyShots : IShotSet
             photographer.Take(game, "new");
         }
 
-        using var finished = GameDriver.InLobby(account => account.AtScene(11).Cleared(5002, 5003, 5004).Settled(), photographer.Device);
+        using var finished = GameDriver.InLobby(account => account.AfterLastEpisode().Cleared(5002, 5003, 5004).Settled(), photographer.Device);
         finished.Run(2);
         photographer.Take(finished, "finished");
     }

@@ -14,10 +14,10 @@ public static class ScriptShots
     private const float BlinkStep = 0.05f;
     private const float LongestBlink = 1;
 
-    /// <summary>The shot takers of the named scripts; a gift talk has no lines of its own to read.</summary>
+    /// <summary>The shot takers of the named scripts; a gift talk is read in the memory storage, after its gift.</summary>
     public static List<(string Name, Action<Photographer> Take)> Find(string[] names)
     {
-        var readable = AccountSetup.ReadTable<DirectionSeqData>("DIRECTION_SEQ").FindAll(row => row.TYPE != DirectionSeqData.kTYPE.Gift);
+        var readable = AccountSetup.ReadTable<DirectionSeqData>("DIRECTION_SEQ");
         var known = readable.Select(row => row.DIRECTION_FILE).Prepend(Opening).ToList();
         var unknown = names.Except(known).ToList();
         if (unknown.Count > 0)
@@ -34,9 +34,38 @@ public static class ScriptShots
 
     private static void Take(Photographer photographer, DirectionSeqData row)
     {
+        if (row.TYPE == DirectionSeqData.kTYPE.Gift) TakeGiftTalk(photographer, row);
+        else TakeEpisode(photographer, row);
+    }
+
+    private static void TakeEpisode(Photographer photographer, DirectionSeqData row)
+    {
         using var game = GameDriver.ForAnyEpisode(photographer.Device);
         ShootEachLine(game, photographer, () => game.Story.GetCurrentDirection()?.INDEX == row.INDEX && !VNTools.IsResourcesFolder);
         game.ReadEveryBranch(row);
+    }
+
+    /// <summary>The gift given on its heroine's page: each line once it is shown, then the talk's end and the page after it.</summary>
+    private static void TakeGiftTalk(Photographer photographer, DirectionSeqData row)
+    {
+        var (character, gift) = ((kCHARACTER)row.SCENE_INFO.CHAR_CODE, row.PAY.NEED_INDEX);
+        using var game = GameDriver.InLobby(account => account.AtScene(11).Settled().Holding(gift, 1), photographer.Device);
+        game.OpenMemoriesOf(character);
+        game.TapGift(gift);
+        game.TapThrough("send");
+
+        // A line has been shown when the next one starts to type, or when the talk is over.
+        var shown = 0;
+        while (game.Find<UIFavor>() == null)
+        {
+            game.Run(Frame);
+            var started = game.World.FindAll<UIGiftTalkSlot>().Count(slot => slot.Object.IsActive);
+            for (; shown < started - 1; shown++) photographer.Take(game, $"{shown + 1:000}");
+        }
+        game.RunUntilIdle();
+        photographer.Take(game, $"{shown + 1:000}");
+        game.TapThrough("close");
+        photographer.Take(game, "end");
     }
 
     /// <summary>A new player from the first start, taking the next option each time, until a reading shows no new line.</summary>

@@ -1,6 +1,5 @@
 using Tidelight.Driver;
 using Velmora;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tools.Shots;
 
@@ -20,7 +19,7 @@ public sealed class ShopShots : IShotSet
             account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now - 24 * 60 * Minute };
         });
 
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
         Shoot("items");
         game.TapGood(StormLantern);
         ShootAndClose("question");
@@ -35,24 +34,28 @@ public sealed class ShopShots : IShotSet
         ShootAndClose("story-package");
         game.Back();
 
-        Visit<UIShopEnergy>("energy", kPREFAB_UI_SHOP_ENERGY);
-        Visit<UIShopDLC>("time-sale", kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale: true));
-        Visit<UIShopTutorial>("welcome", kPREFAB_UI_SHOP_TUTORIAL);
-        Visit<UIShopOrange>("story-item", kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, null));
-        Visit<UIFreeChargePopup>("offerwalls", kPREFAB_UI_COMMON_FREECHARGE_POPUP);
-        Visit<UIFreeCharge>("free-charge", kPREFAB_UI_FREE_CHARGE);
-        Visit<UIRoulette>("wheel", kPREFAB_UI_ROULETTE);
+        Visit<UIShopEnergy>("energy", Constants.kPREFAB_UI_SHOP_ENERGY);
+        Visit<UIShopDLC>("time-sale", Constants.kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale: true));
+        Visit<UIShopTutorial>("welcome", Constants.kPREFAB_UI_SHOP_TUTORIAL);
+        Visit<UIShopOrange>("story-item", Constants.kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, null));
+        Visit<UIFreeChargePopup>("offerwalls", Constants.kPREFAB_UI_COMMON_FREECHARGE_POPUP);
+        Visit<UIFreeCharge>("free-charge", Constants.kPREFAB_UI_FREE_CHARGE);
+        Visit<UIRoulette>("wheel", Constants.kPREFAB_UI_ROULETTE);
 
         game.Arrange(account =>
         {
-            account.Holding(kITEM.DLC, 1);
+            account.Holding(kITEM.DLC, 1).Holding(kITEM.AdIgnore, 1).BoughtOffers.Add(DataManager.Instance.GetShopDatas(kSHOP_TYPE.Tutorial)[0].INDEX);
             account.Ad = new Ad { SHOP_AD_COUNT = 5, ENERGY_AD_EDDT = game.Now + 2 * Minute };
         });
-        Visit<UIShop>("videos-used-up", kPREFAB_UI_SHOP);
-        Visit<UIShopEnergy>("energy-waiting", kPREFAB_UI_SHOP_ENERGY);
-        Visit<UIShopDLC>("owned", kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale: false));
+        Visit<UIShop>("videos-used-up", Constants.kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+        game.Get<UIShop>().Object.GetInChildren<ScrollView>().First().Amount = 1;
+        ShootAndClose("items-owned");
+        Visit<UIShopTutorial>("welcome-owned", Constants.kPREFAB_UI_SHOP_TUTORIAL);
+        Visit<UIShopEnergy>("energy-waiting", Constants.kPREFAB_UI_SHOP_ENERGY);
+        Visit<UIShopDLC>("owned", Constants.kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale: false));
 
-        game.Open<UIAttendance>(kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(UIAttendance.kNOTIFY.Lobby));
+        game.Open<UIAttendance>(Constants.kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(UIAttendance.kNOTIFY.Lobby));
         photographer.Take(game, "attendance");
         game.Run(2);
         Shoot("attendance-reward");

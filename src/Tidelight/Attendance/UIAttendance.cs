@@ -33,6 +33,7 @@ public sealed class UIAttendance : UIDialog
 
     public override void DisposeObject()
     {
+        GameManager.Instance.GetObject<UIAttendanceItemPopUp>()?.TakeBackKey();
         m_List.Clear();
         GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.QuitAttendance);
         base.DisposeObject();
@@ -44,6 +45,12 @@ public sealed class UIAttendance : UIDialog
         Data.SaveConfigData();
     }
 
+    /// <summary>Draws the calendar again as the server's answer to a claim left it, with nothing more to collect today.</summary>
+    public static void ShowAnswer() => GameManager.Instance.GetObject<UIAttendance>()?.UpdateUI(isIgnoreToggle: true, isAnswered: true);
+
+    // A claim stamped later than now, as after the clock was put back, has already taken today's reward.
+    private static bool IsDue(long claimed, long now) => claimed < now && UtilManager.Instance.IsDifferentDay(claimed, now);
+
     private static AttendanceData? FindSeason() =>
         UtilManager.Instance.ParseToBundleJson<AttendanceData>(kBUNDLE.Scripts, kTABLE_PATH).Find(row => row.ACTIVE);
 
@@ -51,10 +58,10 @@ public sealed class UIAttendance : UIDialog
     private static int GetNextDay(AttendanceData season, Attendance progress) =>
         progress.INDEX == season.INDEX && progress.COUNT < kMAX_DAY ? progress.COUNT + 1 : 1;
 
-    private void UpdateUI(bool isIgnoreToggle)
+    private void UpdateUI(bool isIgnoreToggle, bool isAnswered = false)
     {
         m_ToggleNotToday.SetSilently(Data.ConfigData.IGNORE_ATTENDANCE_UI);
-        var isReward = UtilManager.Instance.IsDifferentDay(Data.Attendance.DT, NetworkManager.Instance.GetCurrentUTCTime());
+        var isReward = !isAnswered && IsDue(Data.Attendance.DT, NetworkManager.Instance.GetCurrentUTCTime());
         var isUnwanted = !isReward && !isIgnoreToggle && m_ToggleNotToday.Value;
         if (isUnwanted || FindSeason() is not { } season)
         {
@@ -62,7 +69,7 @@ public sealed class UIAttendance : UIDialog
             return;
         }
 
-        EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.ShowAttendance);
+        if (!isAnswered) EventTrackingManager.Instance.UserLoginStep(kLOGIN_STEP.ShowAttendance);
         var rewardOrder = isReward ? GetNextDay(season, Data.Attendance) : Data.Attendance.COUNT;
         m_List.Clear();
         foreach (var day in season.REWARD) m_List.Add(m_Grid).UpdateUI(day, rewardOrder, isReward);

@@ -11,7 +11,10 @@ public sealed class UIAttendanceItemPopUp : SLayer
     private Transform m_TransOfItem = null!;
     private SceneObject m_ObjectNormalButton = null!;
 
-    // Without the base initialization the back key never reaches the popup: only collecting the reward closes it.
+    /// <summary>Today's reward has been collected through this popup.</summary>
+    public bool IsClaimed { get; private set; }
+
+    // Without the base initialization the back key goes to the calendar below, and closes it first.
     public override void Initialization()
     {
         m_ObjectNormalButton.SetActive(false);
@@ -40,6 +43,20 @@ public sealed class UIAttendanceItemPopUp : SLayer
         RewardedVideo.Watch(() => Claim(isAd: true), () => m_IsWaiting = false);
     }
 
+    /// <summary>Lets the back key close the popup, once nothing under it takes the key.</summary>
+    public void TakeBackKey()
+    {
+        IsEscapeEvent = IsTopCheckable = true;
+        UpdateDepth();
+        GameManager.Instance.CheckTopLayer();
+    }
+
+    /// <summary>Closes the popup unless a claim is under way.</summary>
+    public override void OnEscapeEvent()
+    {
+        if (!m_IsWaiting) GameManager.Instance.Pop(this);
+    }
+
     public override void DisposeObject()
     {
         Sfx.Play(kSOUND.CANCEL);
@@ -49,9 +66,10 @@ public sealed class UIAttendanceItemPopUp : SLayer
         base.DisposeObject();
     }
 
+    // A refusal closes the popup too, once its message is up, for a server that refuses every time would hold it open for good.
     private void Claim(bool isAd) => NetworkManager.Instance.ReqAttendance(isAd, isSuccess =>
     {
-        if (isSuccess) GameManager.Instance.Pop(this);
-        else m_IsWaiting = false;
+        (IsClaimed, m_IsWaiting) = (isSuccess, false);
+        GameManager.Instance.Pop(this);
     });
 }

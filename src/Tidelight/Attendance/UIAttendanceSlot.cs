@@ -56,11 +56,24 @@ public sealed class UIAttendanceSlot : SObject
     public void ShowEarnItem() => GameManager.Instance.Push<UIAttendanceItemPopUp>(
         popup =>
         {
-            m_RootOfFocus.SetActive(false);
-            m_RootOfSoldOut.SetActive(true);
+            ShowClaimed(true);
             popup.UpdateUI(m_Data.ITEM_CODE, m_Data.QTY);
+
+            // The mark above is a promise: once a claim is answered the calendar shows what the server gave, and a claim that
+            // was refused or put off waits to be collected on another opening.
+            popup.SetDisposeCallback(() =>
+            {
+                if (popup.IsClaimed) UIAttendance.ShowAnswer();
+                else ShowClaimed(false);
+            });
         },
         Constants.kPREFAB_UI_COMMON_ATTENDANCE_ITEM_POPUP);
+
+    private void ShowClaimed(bool isClaimed)
+    {
+        m_RootOfFocus.SetActive(!isClaimed);
+        m_RootOfSoldOut.SetActive(isClaimed);
+    }
 
     public override void DisposeObject()
     {

@@ -7,9 +7,13 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
 {
     public const string kSTRING_SERVER_DIRECTORY = "Scripts/STRING_SERVER";
 
+    private const string kDAMAGED_CONFIG_KEY = "ConfigData.damaged";
+
     private UserData? m_UserData;
     private ServerData? m_ServerData;
     private ConfigData m_ConfigData = new();
+    private bool m_IsConfigDataDamaged;
+    private bool m_IsDamageTold;
 
     /// <summary>None before the first sign-in.</summary>
     public UserData? UserData => m_UserData;
@@ -30,9 +34,21 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
         }
         catch (JsonException error)
         {
-            Log.Warning($"The stored \"ConfigData\" is damaged, so the default settings are used. {error.Message}");
-            m_ConfigData = new ConfigData();
+            // Kept under a key of its own, so that saving the defaults does not lose it.
+            var damaged = PreferenceManager.Instance.LoadString(nameof(ConfigData));
+            PreferenceManager.Instance.SaveString(kDAMAGED_CONFIG_KEY, damaged);
+            Log.Warning($"The stored \"ConfigData\" is damaged, so the default settings are used. It was kept as \"{kDAMAGED_CONFIG_KEY}\". {error.Message}");
+            (m_ConfigData, m_IsConfigDataDamaged) = (new ConfigData(), true);
         }
+    }
+
+    /// <summary>The first time after the settings were found damaged, the file and where the damaged ones were kept.</summary>
+    public (string File, string KeptAs)? TakeDamagedSettings()
+    {
+        var preferences = World.Current.Preferences;
+        if (m_IsDamageTold || !(m_IsConfigDataDamaged || preferences.SetAsideAs != null)) return null;
+        m_IsDamageTold = true;
+        return (preferences.Path, preferences.SetAsideAs ?? $"\"{kDAMAGED_CONFIG_KEY}\"");
     }
 
     public void SaveConfigData() => PreferenceManager.Instance.Save(m_ConfigData, EncryptManager.kTYPE.None);

@@ -9,6 +9,10 @@ public sealed class UIInvite : SLayer
     private const int kTEXT_INVALID_CODE = 7118;
     private const int kTEXT_ACCEPTED = 7119;
     private const int kTEXT_COPIED = 7120;
+    private const int kTEXT_NO_CODE = 7121;
+
+    // A server that keeps answering without a code would otherwise be asked for ever, behind an overlay that holds the screen.
+    private const int kMOST_CODE_REQUESTS = 3;
     private const int kTEXT_SHARE_SUBJECT = 7714;
     private const int kTEXT_SHARE_BODY = 7715;
 
@@ -33,7 +37,7 @@ public sealed class UIInvite : SLayer
             m_Root.SetActive(true);
             AddInviteSlot();
             UpdateInviteCount();
-            UpdateInviteCode();
+            UpdateInviteCode(requests: 0);
         });
     }
 
@@ -68,13 +72,25 @@ public sealed class UIInvite : SLayer
 
     public void OnTouchCopyInviteCode()
     {
+        if (IsWithoutCode()) return;
         UtilManager.Instance.Clipboard = Invite.INVITE_CODE;
         Toast.Show(kTEXT_COPIED);
     }
 
-    public void OnTouchShareInviteCode() => ShareContents.Instance.Text(
-        TextManager.Instance.GetBundleText(kTEXT_SHARE_SUBJECT, Invite.INVITE_CODE),
-        TextManager.Instance.GetBundleText(kTEXT_SHARE_BODY));
+    public void OnTouchShareInviteCode()
+    {
+        if (IsWithoutCode()) return;
+        ShareContents.Instance.Text(
+            TextManager.Instance.GetBundleText(kTEXT_SHARE_SUBJECT, Invite.INVITE_CODE),
+            TextManager.Instance.GetBundleText(kTEXT_SHARE_BODY));
+    }
+
+    private static bool IsWithoutCode()
+    {
+        if (Invite.INVITE_CODE.Length > 0) return false;
+        Toast.Show(kTEXT_NO_CODE);
+        return true;
+    }
 
     private void OnTouchSubmit() => OnTouchInvite(m_Input.Value);
 
@@ -101,10 +117,20 @@ public sealed class UIInvite : SLayer
         if (count > 0) m_SpriteOfGauge.Width = (int)GaugeWidthAt(count);
     }
 
-    private void UpdateInviteCode()
+    private void UpdateInviteCode(int requests)
     {
-        if (Invite.INVITE_CODE == "") NetworkManager.Instance.ReqCreateInviteCode(UpdateInviteCode);
         m_LabelOfCode.Text = Invite.INVITE_CODE;
+        if (Invite.INVITE_CODE.Length > 0) return;
+
+        if (requests < kMOST_CODE_REQUESTS)
+        {
+            NetworkManager.Instance.ReqCreateInviteCode(() => UpdateInviteCode(requests + 1));
+        }
+        else
+        {
+            Log.Warning($"The server answered {requests} requests for an invite code without an INVITE_CODE.");
+            Toast.Show(kTEXT_NO_CODE);
+        }
     }
 
     private float GaugeWidthAt(int count)

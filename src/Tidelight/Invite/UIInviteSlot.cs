@@ -31,7 +31,15 @@ public sealed class UIInviteSlot : SObject
     {
         m_Data = data;
         Object.Name = $"reward_{data.INDEX}";
-        m_ItemSlot.Replace(m_TransformOfItem).UpdateUI(data.REWARD[0].ITEM_CODE, data.REWARD[0].QTY);
+        if (data.REWARD.FirstOrDefault() is { } reward)
+        {
+            m_ItemSlot.Replace(m_TransformOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);
+        }
+        else
+        {
+            m_ItemSlot.Clear();
+            Log.Warning($"INVITATION_REWARD: the row with INDEX {data.INDEX} has no REWARD, so its cell shows none.");
+        }
         m_LabelOfDesc.Text = TextManager.Instance.GetBundleText(data.REWARD_DESC);
         m_LabelOfCount.Text = UIInviteMark.CountText(data.INVITE_QTY);
         UpdateState();
@@ -42,11 +50,11 @@ public sealed class UIInviteSlot : SObject
     {
         if (GetState() != kSTATE.Valid) return;
 
-        var reward = m_Data.REWARD[0];
+        var reward = m_Data.REWARD.FirstOrDefault();
         NetworkManager.Instance.ReqObtainInviteReward(m_Data.INDEX, () =>
         {
             UpdateState();
-            UIItemPopup.Open(reward.ITEM_CODE, reward.QTY);
+            if (reward != null) UIItemPopup.Open(reward.ITEM_CODE, reward.QTY);
         });
     }
 

@@ -141,10 +141,7 @@ public sealed class UILobby : SLayer
 
         Sfx.Play(kSOUND.CONFIRM);
         PopupManager.Instance.ShowYesNoPopup(kTEXT_PLAY_DLC, () =>
-        {
-            Hide();
-            StoryManager.Instance.PlaySpecialStory(StoryManager.Instance.GetDirectionTypeList(DirectionSeqData.kTYPE.DLC)[0].INDEX);
-        });
+            StoryManager.Instance.PlaySpecialStory(StoryManager.Instance.GetDirectionTypeList(DirectionSeqData.kTYPE.DLC)[0].INDEX, Hide));
     }
 
     public void OnTouchTimeSaleDLC()

@@ -20,10 +20,9 @@ public abstract class UIMemoryEpisodeSlot : SObject
         Show();
     }
 
-    protected void Play()
+    protected void Play() => StoryManager.Instance.PlaySpecialStory(m_DirectionSeqData.INDEX, () =>
     {
         GameManager.Instance.Pop<UIMemoryStorage>();
         GameManager.Instance.Pop<UIMemoryStorageDetail>();
-        StoryManager.Instance.PlaySpecialStory(m_DirectionSeqData.INDEX);
-    }
+    });
 }

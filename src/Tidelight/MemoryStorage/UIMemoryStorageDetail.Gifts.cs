@@ -16,8 +16,8 @@ public sealed partial class UIMemoryStorageDetail
     private const int kTEXT_TALKING_WITH = 7057;
     private static readonly Vector2 kGIFT_IMAGE_SCALE = new(0.9f);
 
-    private readonly CellList<UIItemSlot> m_ListOfGiftSlot = new(kPREFAB_UI_COMMON_ITEM_SLOT);
-    private readonly CellList<UIItemSlot> m_ListOfEmptyGiftSlot = new(kPREFAB_UI_COMMON_ITEM_SLOT);
+    private readonly CellList<UIItemSlot> m_ListOfGiftSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
+    private readonly CellList<UIItemSlot> m_ListOfEmptyGiftSlot = new(Constants.kPREFAB_UI_COMMON_ITEM_SLOT);
     private List<ItemData> m_ListOfGiftData = [];
     private int m_SelectedIndex = kNO_SELECTION;
     private SceneObject m_RootOfGift = null!;

@@ -1,5 +1,3 @@
-using static Tidelight.Constants;
-
 namespace Tidelight;
 
 /// <summary>One character's page: memories, endings and gifts, or for the player's own character the photos.</summary>
@@ -10,9 +8,9 @@ public sealed partial class UIMemoryStorageDetail : UIDialog
     private const int kTEXT_FAVOR_MAX = 1670;
     private static readonly Vector2 kIMAGE_SCALE = new(0.76f);
 
-    private readonly CellList<UIMemorySlot> m_ListOfMemorySlot = new(kPREFAB_UI_MEMORY_SLOT);
-    private readonly CellList<UIMemoryEndingSlot> m_ListOfEndingSlot = new(kPREFAB_UI_MEMORY_ENDING_SLOT);
-    private readonly CellList<UIMemoryPhotoSlot> m_ListOfMemoryPhotoSlot = new(kPREFAB_UI_MEMORY_PHOTO_SLOT);
+    private readonly CellList<UIMemorySlot> m_ListOfMemorySlot = new(Constants.kPREFAB_UI_MEMORY_SLOT);
+    private readonly CellList<UIMemoryEndingSlot> m_ListOfEndingSlot = new(Constants.kPREFAB_UI_MEMORY_ENDING_SLOT);
+    private readonly CellList<UIMemoryPhotoSlot> m_ListOfMemoryPhotoSlot = new(Constants.kPREFAB_UI_MEMORY_PHOTO_SLOT);
     private int m_CharCode;
     private int m_ShownFavor;
     private bool m_IsRefreshDue;
@@ -108,7 +106,7 @@ public sealed partial class UIMemoryStorageDetail : UIDialog
                 popup.UpdateUI(m_CharCode);
                 popup.SetDisposeCallback(() => m_RootOfTalk.SetActive(m_IsFinishedGiftTalk));
             },
-            kPREFAB_UI_MEMORY_CHARACTER_INFO_POPUP);
+            Constants.kPREFAB_UI_MEMORY_CHARACTER_INFO_POPUP);
     }
 
     public void OnPressFavor() => m_RootOfFavorInfo.SetActive(true);
@@ -148,7 +146,7 @@ public sealed partial class UIMemoryStorageDetail : UIDialog
         if (isShowEffect)
         {
             var gain = new VNRewardData { TYPE = (int)kREWARD_TYPE.Favor, ITEM_CODE = m_CharCode, QTY = favor - m_ShownFavor };
-            GameManager.Instance.Push<UIFavor>(popup => popup.ShowUI(gain), kPREFAB_UI_VN_FAVOR);
+            GameManager.Instance.Push<UIFavor>(popup => popup.ShowUI(gain), Constants.kPREFAB_UI_VN_FAVOR);
         }
 
         m_ShownFavor = favor;

@@ -7,6 +7,9 @@ public sealed partial class NetworkManager
 {
     private kLOGIN_TYPE m_LoginType = kLOGIN_TYPE.Guest;
 
+    /// <summary>The kind of the last sign-in asked for.</summary>
+    public kLOGIN_TYPE LoginType => m_LoginType;
+
     public void ReqLogin(kLOGIN_TYPE type)
     {
         m_LoginType = type;
@@ -55,7 +58,7 @@ public sealed partial class NetworkManager
     {
         if (!IsSuccess(reply, isError)) return;
 
-        Screens.Push<UINotice>(Fill, kPREFAB_UI_NOTICE);
+        Screens.Push<UINotice>(Fill, Constants.kPREFAB_UI_NOTICE);
 
         // The callback comes first, because a board without notices closes while it is being filled.
         void Fill(UINotice board)

@@ -80,7 +80,7 @@ public sealed partial class NetworkManager
                 ReplyNodes.Refuse("OBTAIN_ITEM", "names no item");
                 return;
             }
-            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward), kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
+            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward), Constants.kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
         });
 
     private void Spin(string apiType, Action<int>? callback) =>
@@ -107,7 +107,7 @@ public sealed partial class NetworkManager
         static void GoToShop()
         {
             Screens.Pop<UIShopEnergy>();
-            Screens.Push<UIShop>(kPREFAB_UI_SHOP);
+            Screens.Push<UIShop>(Constants.kPREFAB_UI_SHOP);
         }
     }
 

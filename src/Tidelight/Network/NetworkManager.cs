@@ -14,6 +14,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     private bool m_IsRequest;
     private IFunctions? m_FirebaseFunctions;
     private CatchUp? m_CatchUp;
+    private bool m_IsBanned;
 
     /// <summary>No request is under way or waiting.</summary>
     public bool IsIdle => m_RequestQueue.Count == 0;
@@ -41,14 +42,18 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     public bool IsResultError(string reply, Action? retryAction = null)
     {
         var error = ReplyNodes.Parse(reply)["ERROR"].AsInt();
+        m_IsBanned |= error == Constants.kERROR_BANNED;
         ResultErrors.Show(error, retryAction);
         return error != Constants.kERROR_NONE;
     }
 
     public int GetResultCode(string reply) => ReplyNodes.Parse(reply)["RESULT"].AsInt();
 
-    public void NetworkErrorPopup(Action? action) =>
-        PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
+    /// <summary>Offers to try again; not when the built-in server's data is damaged, which trying again cannot mend.</summary>
+    public void NetworkErrorPopup(Action? action)
+    {
+        if (!DataFolderTroubles.TellDamagedServer()) PopupManager.Instance.ShowPopup(kNETWORK_ERROR_TEXT, isDontEscapeEvent: true, action);
+    }
 
     public void UpdateUserData(string json)
     {
@@ -143,9 +148,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
         }
         finally
         {
-            // What waited behind a failed request counted on its success.
-            if (reply == null) m_RequestQueue.Clear();
+            // What waited behind a failed request counted on its success, and a banned player's would all be refused.
+            if (reply == null || m_IsBanned) m_RequestQueue.Clear();
             else m_RequestQueue.Dequeue();
+            m_IsBanned = false;
             m_IsRequest = false;
             HoldOverlay(!IsIdle);
         }

@@ -37,8 +37,12 @@ internal static class ResultErrors
         [kERROR_ALREADY_OBTAINED_COUPON_REWARD] = (Shown.Toast, 300043),
         [kERROR_EXPIRED_COUPON] = (Shown.Toast, 7091),
         [kERROR_DUPLICATE_ACCES] = (Shown.QuitPopup, 300036),
+        [kERROR_BANNED] = (Shown.BannedPopup, kTEXT_BANNED),
         [kERROR_UNKNOWN] = (Shown.QuitPopup, 300037),
     };
+
+    // A local text, for the title shows it too.
+    private const int kTEXT_BANNED = 1897;
 
     private enum Shown
     {
@@ -46,6 +50,16 @@ internal static class ResultErrors
         Popup,
         RetryPopup,
         QuitPopup,
+        BannedPopup,
+    }
+
+    /// <summary>Told once, after which the title is where a banned player stays.</summary>
+    private static void ShowBanned(int text)
+    {
+        if (DataManager.Instance.UserData is not { BANNED: false } user) return;
+        user.BANNED = true;
+        PopupManager.Instance.ShowLocalPopup(text, isDontEscapeEvent: false,
+            () => GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.Banned));
     }
 
     /// <summary>A code without a message shows nothing.</summary>
@@ -66,6 +80,9 @@ internal static class ResultErrors
                 break;
             case Shown.QuitPopup:
                 PopupManager.Instance.ShowPopup(message.Text, isDontEscapeEvent: true, UtilManager.Instance.KillApp);
+                break;
+            case Shown.BannedPopup:
+                ShowBanned(message.Text);
                 break;
         }
     }

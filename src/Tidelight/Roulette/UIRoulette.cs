@@ -33,8 +33,16 @@ public sealed class UIRoulette : UIDialog
     {
         base.Initialization();
         m_ListRouletteData = DataManager.Instance.ListOfRouletteData;
-        foreach (var (position, row) in m_ListRouletteData.Index())
+        foreach (var (place, row) in m_ListRouletteData.Index())
         {
+            // The wheel stops at a prize by its INDEX, so that is where its segment stands, whatever the table's order.
+            var position = row.INDEX - 1;
+            if (position < 0 || position >= m_RouletteSlotCount)
+            {
+                Log.Warning($"GAMBLE_ROULETTE: INDEX {row.INDEX} is no segment from 1 to {m_RouletteSlotCount}, and is left off the wheel.");
+                continue;
+            }
+            if (position != place) Log.Warning($"GAMBLE_ROULETTE lists INDEX {row.INDEX} as row {place + 1}; the wheel shows it as segment {row.INDEX}.");
             var slot = m_ListRouletteSlot.Add(m_ObjectRoulette);
             slot.UpdateUI(position, row);
             slot.Transform.Rotation = -SegmentAngle * position;

@@ -24,6 +24,15 @@ public static class ShopPurchase
         }
     }
 
+    /// <summary>Whether the row's goods are the player's already: a row that sells once and has been bought, or an item that
+    /// is kept for good.</summary>
+    public static bool IsOwned(ShopData row)
+    {
+        var data = DataManager.Instance;
+        return data.SignedInUser.BOUGHT_OFFERS.Contains(row.INDEX) || row.REWARD.Exists(reward =>
+            (kITEM)reward.ITEM_CODE is kITEM.DLC or kITEM.AdIgnore && data.GetUserItemCount(reward.ITEM_CODE) > 0);
+    }
+
     /// <summary>Opens the outside offerwall and claims what it reports as diamonds.</summary>
     public static void ShowOfferwall() => TapjoyManager.Instance.ShowOfferwall(reward =>
     {

@@ -8,7 +8,6 @@ public sealed class UIShopDLC : UIShopOffer
         var data = DataManager.Instance;
         UpdateOffer(
             isTimeSale ? kSHOP_TYPE.TimeLimit : kSHOP_TYPE.DLC,
-            isTimeSale ? Countdown(Constants.kVALUE_SHOP_DLC_PURCHASE_AVAILABLE_TIME, data.GetUserShopDLCOpenDT()) : null,
-            isOwned: data.GetUserItemCount((int)kITEM.DLC) > 0);
+            isTimeSale ? Countdown(Constants.kVALUE_SHOP_DLC_PURCHASE_AVAILABLE_TIME, data.GetUserShopDLCOpenDT()) : null);
     }
 }

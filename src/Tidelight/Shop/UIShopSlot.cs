@@ -6,6 +6,7 @@ public sealed class UIShopSlot : SObject
     private const string kACTIVE_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kYELLOW;
     private const string kPAYMENT_BTN_PURCHASE_IMAGE_NAME = ButtonArt.kDIAMOND;
     private const int kTEXT_VIEW = 45001;
+    private const int kTEXT_OWNED = 1815;
 
     private static readonly Dictionary<int, (int Topic, int Caption, int Link)> kFOLLOW_TEXTS = new()
     {
@@ -66,12 +67,13 @@ public sealed class UIShopSlot : SObject
         {
             OpenStoryPackage(row.INDEX);
         }
-        else if (!row.PAYMENT.IsNull())
+        else if (!row.PAYMENT.IsNull() && !ShopPurchase.IsOwned(row))
         {
             ShopPurchase.Ask(row, () =>
             {
                 if (row.REWARD.Exists(reward => reward.ITEM_CODE == (int)kITEM.TovrinOil))
                     EventTrackingManager.Instance.UseDiamond(EventTrackingManager.kUSE_DIAMOND.Tovrin);
+                if (ShopPurchase.IsOwned(row)) UpdateUI(row);
             });
         }
     }
@@ -112,9 +114,9 @@ public sealed class UIShopSlot : SObject
 
     private void UpdatePrice(Sprite button, UIPriceTag price, Label caption)
     {
-        var isFree = m_ShopData.PAYMENT.IsNull();
-        button.SpriteName = isFree ? kACTIVE_BTN_PURCHASE_IMAGE_NAME : kPAYMENT_BTN_PURCHASE_IMAGE_NAME;
-        caption.Text = isFree ? Texts.GetBundleText(kTEXT_VIEW) : "";
-        price.UpdateUI(m_ShopData.PAYMENT);
+        var (isFree, isOwned) = (m_ShopData.PAYMENT.IsNull(), ShopPurchase.IsOwned(m_ShopData));
+        button.SpriteName = isOwned ? ButtonArt.kGRAY : isFree ? kACTIVE_BTN_PURCHASE_IMAGE_NAME : kPAYMENT_BTN_PURCHASE_IMAGE_NAME;
+        caption.Text = isOwned ? Texts.GetBundleText(kTEXT_OWNED) : isFree ? Texts.GetBundleText(kTEXT_VIEW) : "";
+        price.UpdateUI(isOwned ? null : m_ShopData.PAYMENT);
     }
 }

@@ -24,11 +24,20 @@ public sealed class UIShopStoryPackageSlot : SObject
     public void UpdateUI(StoryPackageData row)
     {
         m_StoryPackageData = row;
-        var (texts, reward) = (TextManager.Instance, row.REWARD[0]);
+        var texts = TextManager.Instance;
         var episode = StoryManager.Instance.GetIndexDirection(row.DIRECTION_INDEX);
         m_LabelOfTitle.Text = texts.GetBundleText(kTEXT_EPISODE, episode?.STORY_NUMBER);
-        m_LabelOfContext.Text = texts.GetBundleText(kTEXT_REWARD, texts.GetBundleText(reward.ITEM_CODE), reward.QTY);
-        m_ItemSlot.Replace(m_TransOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);
+        if (row.REWARD.FirstOrDefault() is { } reward)
+        {
+            m_LabelOfContext.Text = texts.GetBundleText(kTEXT_REWARD, texts.GetBundleText(reward.ITEM_CODE), reward.QTY);
+            m_ItemSlot.Replace(m_TransOfItem).UpdateUI(reward.ITEM_CODE, reward.QTY);
+        }
+        else
+        {
+            m_LabelOfContext.Text = "";
+            m_ItemSlot.Clear();
+            Log.Warning($"STORY_PACKAGE: the row with INDEX {row.INDEX} has no REWARD, so its cell shows none.");
+        }
         Refresh();
     }
 

@@ -1,4 +1,3 @@
-using static Tidelight.Constants;
 using static Tidelight.DirectionSeqData;
 
 namespace Tidelight;
@@ -26,7 +25,7 @@ public sealed partial class StoryManager
                 Screens.Notify<UIValidClient>(UIValidClient.kNOTIFY.FinishPrologue);
                 break;
             case VNStoryData.kESCAPE.Ending when !Screens.HasKey<UIFade>() && !Screens.HasKey<UICreditFullScreen>():
-                Screens.Push<UIFade>(kPREFAB_UI_COMMON_FADE, () => Screens.Push<UICreditFullScreen>(kPREFAB_UI_CREDIT_FULL_SCREEN));
+                Screens.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE, () => Screens.Push<UICreditFullScreen>(Constants.kPREFAB_UI_CREDIT_FULL_SCREEN));
                 break;
         }
     }
@@ -89,10 +88,10 @@ public sealed partial class StoryManager
     private void ShowNights(List<DirectionSeqData> nights)
     {
         EndStory();
-        Screens.Push<UINight>(list => list.UpdateUI(nights), kPREFAB_UI_VN_NIGHT);
+        Screens.Push<UINight>(list => list.UpdateUI(nights), Constants.kPREFAB_UI_VN_NIGHT);
     }
 
-    private void ShowFinishFade() => Screens.Push<UIFade>(kPREFAB_UI_COMMON_FADE, () =>
+    private void ShowFinishFade() => Screens.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE, () =>
     {
         EndStory();
         if (m_Direction?.TYPE is kTYPE.DLC or kTYPE.Prologue)
@@ -132,7 +131,7 @@ public sealed partial class StoryManager
         }
 
         SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, kSOUND.LOBBY);
-        Screens.Push<UILobby>(kPREFAB_UI_LOBBY);
+        Screens.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         Screens.Show<UILobby>();
         Screens.Show<UITopbar>();
     }

@@ -1,4 +1,3 @@
-using static Tidelight.Constants;
 using static Tidelight.DirectionSeqData;
 
 namespace Tidelight;
@@ -8,6 +7,7 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
 {
     private const string kSTORY_DIRECTION_DIRECTORY = "Scripts/{0}";
     private const string kSTORY_SCRIPT_DIRECTORY = "Scripts/STORY/{0}";
+    private const int kTEXT_SCRIPT_MISSING = 1820;
 
     private List<VNSelectData> m_ListOfSelect = [];
 
@@ -18,20 +18,20 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     {
         m_ListOfDirections = ReadTable<DirectionSeqData>("DIRECTION_SEQ");
         m_ListOfSelect = ReadTable<VNSelectData>("SELECT");
-        OnSelectEvent<UISelect>(kPREFAB_UI_VN_SELECT, m_ListOfSelect);
-        if (isUseBundle) OnInferenceEvent<UIInference>(kPREFAB_UI_VN_INFERENCE, ReadTable<VNInferenceData>("INFERENCE"));
+        OnSelectEvent<UISelect>(Constants.kPREFAB_UI_VN_SELECT, m_ListOfSelect);
+        if (isUseBundle) OnInferenceEvent<UIInference>(Constants.kPREFAB_UI_VN_INFERENCE, ReadTable<VNInferenceData>("INFERENCE"));
 
-        OnBackgroundEvent<UIBackground>(kPREFAB_UI_VN_BG);
-        OnCharacterEvent<UICharacter>(kPREFAB_UI_VN_CHARACTER);
-        OnIllustEvent<UIIllust>(kPREFAB_UI_VN_ILLUST);
-        OnScreenEffectEvent<UIScreenEffect>(kPREFAB_UI_VN_SCREEN_EFFECT);
-        OnScriptEvent<UIScript>(kPREFAB_UI_VN_SCRIPT);
-        OnRewardEvent<UIReward>(kPREFAB_UI_VN_REWARD);
-        OnDebug<UIDebug>(kPREFAB_UI_STORY_DEBUG);
+        OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_VN_BG);
+        OnCharacterEvent<UICharacter>(Constants.kPREFAB_UI_VN_CHARACTER);
+        OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_VN_ILLUST);
+        OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_VN_SCREEN_EFFECT);
+        OnScriptEvent<UIScript>(Constants.kPREFAB_UI_VN_SCRIPT);
+        OnRewardEvent<UIReward>(Constants.kPREFAB_UI_VN_REWARD);
+        OnDebug<UIDebug>(Constants.kPREFAB_UI_STORY_DEBUG);
 
         Vibration = DataManager.Instance.ConfigData.VIBRATION;
         Hide();
-        Screens.Push<UIStoryOption>(kPREFAB_UI_STORY_OPTION);
+        Screens.Push<UIStoryOption>(Constants.kPREFAB_UI_STORY_OPTION);
 
         List<T> ReadTable<T>(string name)
         {
@@ -51,65 +51,93 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
     }
 
     /// <summary>Starts or resumes the episode at a scene of the main sequence.</summary>
-    public void PlayStory(int sceneNumber, bool isAd)
+    /// <param name="started">Runs just before the first line shows, once the server has agreed; the screen that the episode
+    /// was picked on closes here, so that the player is still on it when the episode cannot be started.</param>
+    public void PlayStory(int sceneNumber, bool isAd, Action? started = null)
     {
-        if ((m_Direction = GetSceneNumberDirection(sceneNumber)) is not { } row) return;
-        Prepare(row, VNTools.IsResourcesFolder);
+        if (GetSceneNumberDirection(sceneNumber) is not { } row)
+        {
+            Log.Warning($"No episode of DIRECTION_SEQ is at scene {sceneNumber}; nothing is played.");
+            return;
+        }
+        m_Direction = row;
+        if (!Prepare(row, VNTools.IsResourcesFolder)) return;
 
         if (DataManager.Instance.UserData == null)
         {
-            PlayFromStart();
+            Begin(started, PlayFromStart);
             EventTrackingManager.Instance.UserLoginStep(EventTrackingManager.kLOGIN_STEP.Prologue);
         }
         else if (DataManager.Instance.IsFirstEnter())
         {
-            NetworkManager.Instance.ReqStartStory(row.INDEX, PlayFromStart, isAd);
+            NetworkManager.Instance.ReqStartStory(row.INDEX, () => Begin(started, PlayFromStart), isAd);
         }
         else if (Progress.IN_PROGRESS is { INDEX: > 0 } saved && saved.DIRECTION_INDEX == row.INDEX)
         {
-            PlayFollowing(saved.INDEX, PicksToReplay(saved), kSCRIPT_TYPE.Script);
+            Begin(started, () => PlayFollowing(saved.INDEX, PicksToReplay(saved), kSCRIPT_TYPE.Script));
         }
         else
         {
-            NetworkManager.Instance.ReqStartStory(row.INDEX, () => OnStarted(row), isAd);
+            NetworkManager.Instance.ReqStartStory(row.INDEX, () => Begin(started, () => OnStarted(row)), isAd);
         }
     }
 
     /// <summary>Starts or resumes a night, a memory, a happy ending or a special episode by its row.</summary>
-    public void PlaySpecialStory(int index)
+    /// <param name="started">As for <see cref="PlayStory"/>.</param>
+    public void PlaySpecialStory(int index, Action? started = null)
     {
-        if ((m_Direction = GetDirection(index)) is not { } row) return;
-        Prepare(row, isBuiltIn: false);
+        if (GetDirection(index) is not { } row)
+        {
+            Log.Warning($"DIRECTION_SEQ has no episode with INDEX {index}; nothing is played.");
+            return;
+        }
+        m_Direction = row;
+        if (!Prepare(row, isBuiltIn: false)) return;
 
         // The special episode keeps a position of its own, also while a memory waits to be read.
         if (row.TYPE == kTYPE.DLC)
-            StartOrResume(Progress.DLC_IN_PROGRESS, () => NetworkManager.Instance.ReqStartDLCStory(row.INDEX, PlayFromStart));
+            StartOrResume(Progress.DLC_IN_PROGRESS, then => NetworkManager.Instance.ReqStartDLCStory(row.INDEX, then));
         else if (row.TYPE == kTYPE.Memory && GetSceneNumberDirection(Progress.SCENE_NUMBER) == row)
-            StartOrResume(Progress.IN_PROGRESS, () => NetworkManager.Instance.ReqStartStory(row.INDEX, PlayFromStart, false));
+            StartOrResume(Progress.IN_PROGRESS, then => NetworkManager.Instance.ReqStartStory(row.INDEX, then, false));
         else
-            PlayFromStart();
+            Begin(started, PlayFromStart);
 
-        void StartOrResume(InProgress saved, Action start)
+        void StartOrResume(InProgress saved, Action<Action> start)
         {
             // What is saved may belong to another episode, such as a main one that is being read again.
-            if (saved.DIRECTION_INDEX != row.INDEX) start();
-            else if (saved.INDEX > 0) PlayFollowing(saved.INDEX, saved.SELECT.ConvertAll(pick => pick.INDEX), kSCRIPT_TYPE.Script);
-            else PlayFromStart();
+            if (saved.DIRECTION_INDEX != row.INDEX) start(() => Begin(started, PlayFromStart));
+            else if (saved.INDEX > 0)
+                Begin(started, () => PlayFollowing(saved.INDEX, saved.SELECT.ConvertAll(pick => pick.INDEX), kSCRIPT_TYPE.Script));
+            else Begin(started, PlayFromStart);
         }
     }
 
     /// <summary>The line that offered the last choice of the episode under way; the first line when none was made.</summary>
     public int GetLastSelectIndex() => Progress.IN_PROGRESS.SELECT is [.., var last] ? GetLastSelectIndex(last.INDEX) : 1;
 
-    private void Prepare(DirectionSeqData row, bool isBuiltIn)
+    // Loads the script; one without lines is never started, for the server would charge for an episode that shows nothing.
+    private bool Prepare(DirectionSeqData row, bool isBuiltIn)
     {
         var path = string.Format(kSTORY_SCRIPT_DIRECTORY, row.DIRECTION_FILE);
         var lines = isBuiltIn
             ? UtilManager.Instance.ParseToResourceJson<VNStoryData>(path)
             : UtilManager.Instance.ParseToBundleData<VNStoryData>(kBUNDLE.Scripts, path, ".json");
-        SetEpisodeData(lines);
+        if (lines.Count == 0)
+        {
+            Log.Error($"The script {path}.json of episode {row.INDEX} is missing or has no lines, so the episode was not started.");
+            PopupManager.Instance.ShowPopup(TextManager.Instance.GetLocalText(kTEXT_SCRIPT_MISSING, row.DIRECTION_FILE));
+            return false;
+        }
+        SetEpisodeData(lines, path);
         Screens.GetObject<UIDebug>()?.SetStoryData(lines);
+        return true;
+    }
+
+    private static void Begin(Action? started, Action play)
+    {
+        started?.Invoke();
         Screens.Show<UIStoryOption>();
+        play();
     }
 
     private void PlayFromStart() => Play(kSCRIPT_TYPE.Script);

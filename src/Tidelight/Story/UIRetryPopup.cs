@@ -18,7 +18,7 @@ public sealed class UIRetryPopup : SLayer
     private bool m_IsBadEnding;
 
     public static void Open(bool isBadEnding) =>
-        GameManager.Instance.Push<UIRetryPopup>(popup => popup.UpdateUI(isBadEnding), kPREFAB_UI_VN_RETRY_POPUP);
+        GameManager.Instance.Push<UIRetryPopup>(popup => popup.UpdateUI(isBadEnding), Constants.kPREFAB_UI_VN_RETRY_POPUP);
 
     public void UpdateUI(bool isBadEnding)
     {

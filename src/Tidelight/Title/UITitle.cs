@@ -5,7 +5,7 @@ namespace Tidelight;
 /// <summary>The title, which leads from loading through sign-in into the game, and lies hidden under it for the whole run.</summary>
 public sealed class UITitle : SLayer
 {
-    public enum kNOTIFY { BundleCheckComplete, SignInSuccess, SignInFailure, FirstLogin, LogOut, ChangeLanguage, SetAppOpenAd }
+    public enum kNOTIFY { BundleCheckComplete, SignInSuccess, SignInFailure, FirstLogin, LogOut, ChangeLanguage, SetAppOpenAd, Banned }
 
     private const string kTITLE_IMAGE_NAME = "Textures/Title/Title";
     private const int kTEXT_QUIT = 1800;
@@ -88,11 +88,12 @@ public sealed class UITitle : SLayer
         {
             case kNOTIFY.BundleCheckComplete: BundleCheckComplete(); break;
             case kNOTIFY.SignInSuccess: SignInSuccess(); break;
-            case kNOTIFY.SignInFailure: AskForLogin(); break;
+            case kNOTIFY.SignInFailure: SignInFailure(); break;
             case kNOTIFY.FirstLogin: IsFirstLogin = true; break;
             case kNOTIFY.LogOut: LogOut(); break;
             case kNOTIFY.ChangeLanguage: ChangeLanguage(); break;
             case kNOTIFY.SetAppOpenAd: SetAppOpenAD(); break;
+            case kNOTIFY.Banned: ReturnBanned(); break;
         }
     }
 
@@ -114,18 +115,27 @@ public sealed class UITitle : SLayer
         }
         CreateItemPools();
         Sfx.Play(kSOUND.JOIN);
-        IsFirstLogin = false;
-        Screens.Hide<UITitle>();
-        LogStep(EventTrackingManager.kLOGIN_STEP.TouchStartButton);
         if (data.IsFirstEnter())
         {
-            Screens.Push<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
-            StoryManager.Instance.PlayStory(0, isAd: false);
+            // The title stays until the episode begins, so that a refused start leaves Start to be pressed again.
+            StoryManager.Instance.PlayStory(0, isAd: false, () =>
+            {
+                LeaveTitle();
+                Screens.Push<UITopbar>(Constants.kPREFAB_UI_COMMON_TOPBAR);
+            });
         }
         else
         {
+            LeaveTitle();
             Screens.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
         }
+    }
+
+    private void LeaveTitle()
+    {
+        IsFirstLogin = false;
+        Screens.Hide<UITitle>();
+        LogStep(EventTrackingManager.kLOGIN_STEP.TouchStartButton);
     }
 
     private static void LogStep(EventTrackingManager.kLOGIN_STEP step) => EventTrackingManager.Instance.UserLoginStep(step);
@@ -133,6 +143,14 @@ public sealed class UITitle : SLayer
     private static void LogOfferwall(OfferwallSettingData.kFLAG_OFFERWALL type) => EventTrackingManager.Instance.OfferwallEvent(type);
 
     private static void AskForLogin() => Screens.Push<UILoginPopup>(Constants.kPREFAB_UI_COMMON_LOGIN_POPUP);
+
+    // A sign-in stops at a lost account, and only the player can let a new one take its place.
+    private static void SignInFailure()
+    {
+        var network = NetworkManager.Instance;
+        if (DataFolderTroubles.TellDamagedServer()) return;
+        if (!DataFolderTroubles.AskAboutLostAccount(() => network.ReqLogin(network.LoginType))) AskForLogin();
+    }
 
     private static void BundleCheckComplete()
     {
@@ -221,6 +239,14 @@ public sealed class UITitle : SLayer
         ActiveUserTracker.Instance.DisposeObject();
         AskForLogin();
         m_RootOfBtnStart.SetActive(false);
+    }
+
+    // The player was banned while signed in: back to the title, whose Start leads to the contact mail.
+    private void ReturnBanned()
+    {
+        UIClear();
+        LoadStory();
+        Show();
     }
 
     private void ChangeLanguage()

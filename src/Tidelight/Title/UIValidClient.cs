@@ -40,7 +40,9 @@ public sealed class UIValidClient : SLayer
         base.Initialization();
         m_TextureOfProgressBarBG.Texture = m_TextureOfProgressBar.Texture =
             ResourceManager.Instance.LoadResource<Texture>(kPROGRESS_IMAGE_PATH);
-        CheckValidClient();
+
+        // Before the prologue, which a player whose settings were lost would otherwise see again without a word.
+        DataFolderTroubles.TellMended(CheckValidClient);
     }
 
     public override void DisposeObject()
@@ -78,10 +80,11 @@ public sealed class UIValidClient : SLayer
 
     private static void PlaySting() => Sfx.PlayBuiltIn(kSOUND.TOASTSTING);
 
-    private static void ShowNoServerPopup()
+    /// <summary>A popup whose only way on is to quit the game.</summary>
+    public static void ShowQuitPopup(string text)
     {
         var popup = PoolManager.Instance.Pop<UIPopUp>()!;
-        popup.MainLocalText(kTEXT_NO_SERVER);
+        popup.MainStringText(text);
         popup.ButtonLocalSetting(kTEXT_QUIT, 1, App.Quit);
 
         // Merely closing the popup would leave a title with nothing to press.
@@ -89,6 +92,8 @@ public sealed class UIValidClient : SLayer
         popup.Show();
         PlaySting();
     }
+
+    private static void ShowNoServerPopup() => ShowQuitPopup(TextManager.Instance.GetLocalText(kTEXT_NO_SERVER));
 
     private static void ShowErrorPopup()
     {
@@ -100,7 +105,7 @@ public sealed class UIValidClient : SLayer
     {
         if (!isSuccess)
         {
-            ShowNoServerPopup();
+            if (!DataFolderTroubles.TellDamagedServer()) ShowNoServerPopup();
             return;
         }
         var platform = DataManager.Instance.ServerData!.PLATFORM;

@@ -12,6 +12,7 @@ public sealed class Preferences
     public Preferences(string path)
     {
         _path = path;
+        Path = path;
         if (!File.Exists(path)) return;
         try
         {
@@ -22,9 +23,15 @@ public sealed class Preferences
         {
             var aside = $"{path}.damaged-{File.GetLastWriteTimeUtc(path):yyyyMMdd-HHmmss}";
             File.Move(path, aside, overwrite: true);
+            SetAsideAs = aside;
             Log.Warning($"The preferences in {path} are damaged and were set aside as {aside}: {error.Message}");
         }
     }
+
+    public string Path { get; }
+
+    /// <summary>Where the damaged file was put when it could not be read, so that everything started from the defaults.</summary>
+    public string? SetAsideAs { get; }
 
     public bool Has(string key) => _values.ContainsKey(key);
 

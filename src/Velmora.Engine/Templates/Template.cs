@@ -12,6 +12,10 @@ public sealed class Template
     /// <summary>The elements, with their styles and includes expanded.</summary>
     public TemplateNode Root { get; }
 
+    /// <summary>Builds a copy as <see cref="Instantiate"/> would, without its pictures and without bringing it to life, and drops it.</summary>
+    /// <exception cref="TemplateException">The template names an element, attribute, class, field or method that does not exist.</exception>
+    public void Try() => new TemplateBuilder(_library, isTrial: true).Build(Root, System.IO.Path.GetFileName(Path), null).DestroyNow();
+
     /// <exception cref="TemplateException">The template names something that does not exist.</exception>
     public SceneObject Instantiate(Transform? parent = null) =>
         new TemplateBuilder(_library).Build(Root, System.IO.Path.GetFileName(Path), parent);

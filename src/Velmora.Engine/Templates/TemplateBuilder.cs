@@ -3,7 +3,9 @@ using System.Reflection;
 namespace Velmora.Engine.Templates;
 
 /// <summary>Makes the scene objects of one copy of an expanded template.</summary>
-internal sealed class TemplateBuilder(TemplateLibrary library)
+/// <param name="library">Where the template's types, styles and includes come from.</param>
+/// <param name="isTrial">Only finds what is wrong: pictures are not looked up, and no component is brought to life.</param>
+internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = false)
 {
     private readonly List<Component> _components = [];
     private readonly HashSet<Component> _scripts = [];
@@ -24,6 +26,8 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
             _root?.DestroyNow();
             throw;
         }
+
+        if (isTrial) return _root!;
 
         // Children come first, so that a screen finds its widgets ready.
         foreach (var component in _components) component.Create();
@@ -101,7 +105,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
         _components.AddRange(parts);
     }
 
-    private static bool SetOnObject(SceneObject item, string attribute, string text)
+    private bool SetOnObject(SceneObject item, string attribute, string text)
     {
         switch (attribute)
         {
@@ -110,6 +114,8 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
             case "layer": item.Layer = text; return true;
             case "active": item.SetActive(bool.Parse(text)); return true;
             case "at": item.Transform.Position = TemplateValues.ParseVector(text); return true;
+            case "sprite" when item.Widget is Sprite && isTrial:
+                return true;
             case "sprite" when item.Widget is Sprite sprite:
                 (var atlas, sprite.SpriteName, _) = TemplateValues.ParseSprite(text);
                 sprite.Atlas = atlas;
@@ -181,7 +187,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library)
             _links.Add((node, () => Members.Set(owner, member, Handler(node, item, owner, type, text))));
         else if (type == typeof(SceneObject) || type == typeof(Transform) || type.IsSubclassOf(typeof(Component)))
             _links.Add((node, () => Members.Set(owner, member, Reference(node, item, type, text))));
-        else
+        else if (!isTrial || !TemplateValues.IsAsset(type))
             Members.Set(owner, member, TemplateValues.Parse(type, text, library));
     }
 

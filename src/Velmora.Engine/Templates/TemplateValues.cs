@@ -29,6 +29,13 @@ internal static class TemplateValues
             : throw new FormatException($"A {type.Name} cannot be written as an attribute.");
     }
 
+    /// <summary>Whether a value of the type is a picture, an atlas or a video, or a list of them, which are loaded by name.</summary>
+    public static bool IsAsset(Type type)
+    {
+        type = Members.ElementOf(type) ?? Nullable.GetUnderlyingType(type) ?? type;
+        return type == typeof(Texture) || type == typeof(Atlas) || type == typeof(VideoClip);
+    }
+
     /// <summary>Reads "Item/item_107": an atlas and one of its sprites.</summary>
     public static (Atlas Atlas, string Name, Texture Texture) ParseSprite(string text)
     {

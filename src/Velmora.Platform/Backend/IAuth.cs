@@ -16,4 +16,10 @@ public interface IAuth
     Task LinkAsync(Credential credential);
 
     void SignOut();
+
+    /// <summary>Set when the remembered user was damaged or refused. While a lost user is set, no new guest is made.</summary>
+    StoredUserTrouble? Trouble { get; }
+
+    /// <summary>Forgets the trouble once the player has been told; after a lost user, the next guest sign-in makes a new one.</summary>
+    void ClearTrouble();
 }

@@ -16,16 +16,20 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
         });
 
     private readonly Task<Uri> _server;
+    private readonly Func<string?> _damagedFile;
     private readonly StoredRecord<Session> _session;
     private volatile Dictionary<string, string> _fetched = [];
+    private volatile StoredUserTrouble? _trouble;
+    private bool _isDamageSeen;
     private Dictionary<string, string> _active = [];
 
     /// <param name="dataFolder">Where the signed-in user is remembered.</param>
     /// <param name="server">The server's address, once it is known.</param>
     /// <param name="serverName">Tells servers apart, so that one never sees or replaces the token of another.</param>
-    public BackendStandIn(string dataFolder, Task<Uri> server, string serverName)
+    /// <param name="damagedFile">For a server on this computer, the file that it has found damaged, if any.</param>
+    public BackendStandIn(string dataFolder, Task<Uri> server, string serverName, Func<string?>? damagedFile = null)
     {
-        _server = server;
+        (_server, _damagedFile) = (server, damagedFile ?? (() => null));
         _session = new StoredRecord<Session>(dataFolder, $"account-{Uri.EscapeDataString(serverName)}");
     }
 
@@ -41,6 +45,23 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
 
     public string? UserId => _session.Value.uid is { Length: > 0 } id ? id : null;
 
+    public StoredUserTrouble? Trouble
+    {
+        get
+        {
+            _ = _session.Value;
+            if (!_isDamageSeen && _session.Damage is { } damage)
+            {
+                var what = damage.IsRestored ? StoredUserTrouble.Kind.Restored : StoredUserTrouble.Kind.Unreadable;
+                _trouble ??= new StoredUserTrouble(what, _session.FilePath, damage.KeptAs);
+            }
+            _isDamageSeen = true;
+            return _trouble;
+        }
+    }
+
+    public string? DamagedFile => _damagedFile();
+
     public Task<bool> CheckDependenciesAsync() => Task.Run(() => !LacksDependencies);
 
     public string ResolveUrl(string address) =>
@@ -50,8 +71,14 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
 
     public Task ReloadAsync() => Start("auth/user", null, reply => reply, forgetsRefusedUser: true);
 
-    // A guest's token is the only key to the account, so a failed connection must never lead to its being replaced.
-    public Task SignInAnonymouslyAsync() => UserId != null ? ReloadAsync() : Start("auth/guest", null, Remember);
+    // A guest's token is the only key to the account, so a failed connection must never lead to its being replaced, and a lost
+    // one is replaced only once the player has been told.
+    public Task SignInAnonymouslyAsync() =>
+        UserId != null ? ReloadAsync()
+        : Trouble is { IsLost: true } ? Task.FromException(new InvalidOperationException("The remembered user was lost."))
+        : Start("auth/guest", null, Remember);
+
+    public void ClearTrouble() => _trouble = null;
 
     public Task SignInAsync(Credential credential) => Start("auth/signin", BodyOf(credential), Remember);
 
@@ -93,6 +120,13 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
 
     private void Forget() => _session.Change(session => session.uid = session.token = "");
 
+    // The server may have lost its data, which can be put back; the token must then still be there.
+    private void SetRefusedAside()
+    {
+        var aside = _session.KeepAside("refused");
+        _trouble = new StoredUserTrouble(StoredUserTrouble.Kind.Refused, _session.FilePath, aside);
+    }
+
     private Task<T> Start<T>(
         string path, IReadOnlyDictionary<string, string>? body, Func<string, T> read, HttpMethod? method = null,
         bool forgetsRefusedUser = false)
@@ -107,7 +141,7 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
             }
             catch (HttpRequestException error) when (forgetsRefusedUser && error.StatusCode == HttpStatusCode.Unauthorized)
             {
-                Forget();
+                SetRefusedAside();
                 throw;
             }
         }));

@@ -154,8 +154,20 @@ public sealed class UtilManager : SingletonObject<UtilManager>
         {
             using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Array) return [];
-            var rows = document.RootElement.EnumerateArray().Where(row => row.ValueKind == JsonValueKind.Object);
-            return [.. rows.Select(row => row.Deserialize<T>(RecordJson.Options)!)];
+            var rows = new List<T>();
+            foreach (var (element, position) in document.RootElement.EnumerateArray().Select((element, i) => (element, i)))
+            {
+                if (element.ValueKind != JsonValueKind.Object)
+                {
+                    Log.Warning($"{source}: row {position + 1} is {element.ValueKind.ToString().ToLowerInvariant()}, not a record, and is left out.");
+                    continue;
+                }
+                var row = element.Deserialize<T>(RecordJson.Options)!;
+                foreach (var fault in RowRepair.Repair(row))
+                    Log.Warning($"{source}, {RowRepair.NameOf(row, position)}: {fault}.");
+                rows.Add(row);
+            }
+            return rows;
         }
         catch (JsonException error)
         {

@@ -80,7 +80,12 @@ public abstract partial class VNScriptManager<T>
             Fold(line, merged, isSkip: false);
             foreach (var option in OptionsOf(line))
             {
-                if (picks.Contains(option.SELECT_INDEX)) i = FoldBranch(option, merged);
+                if (!picks.Contains(option.SELECT_INDEX)) continue;
+
+                // An option's branch lies after the line that offers it; going back would fold the same lines for ever.
+                if (option.BUTTON_INDEX > line.INDEX) i = FoldBranch(option, merged);
+                else Log.Error($"In {m_ScriptName}, option {option.SELECT_INDEX} of line {line.INDEX} points back to line " +
+                    $"{option.BUTTON_INDEX}, so its branch was passed over.");
             }
         }
         return merged;

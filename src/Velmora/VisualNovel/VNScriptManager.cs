@@ -18,6 +18,7 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     private const float kDRAG_DISTANCE = 10;
 
     protected List<VNStoryData> m_ListOfStoryData = [];
+    private string m_ScriptName = "the script";
     protected List<VNSelectData>? m_ListOfSelectData;
     protected List<VNInferenceData>? m_ListOfInferenceData;
     protected kESCAPE m_EscapeType;
@@ -83,7 +84,8 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     /// <summary>The text of the line with that index; empty when there is none.</summary>
     public string GetText(int index) => TryGetStoryData(index, out var line) ? GetText(line.SCRIPT) : "";
 
-    public void SetEpisodeData(List<VNStoryData> list) => m_ListOfStoryData = list;
+    /// <param name="name">Names the script in what is logged about its faults.</param>
+    public void SetEpisodeData(List<VNStoryData> list, string name = "the script") => (m_ListOfStoryData, m_ScriptName) = (list, name);
 
     public void SetSelectData(List<VNSelectData> list) => m_ListOfSelectData = list;
 
@@ -151,8 +153,14 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     {
         if (OnEscape()) return false;
         var branchLine = m_State == kSTATE.SelectTalk && TryGetStoryData(m_Index, out var previous) ? previous : null;
+        var from = m_Index;
         m_Index = nextIndex;
-        if (!TryFollow(branchLine, ref m_Index, out var line)) return false;
+        if (!TryFollow(branchLine, ref m_Index, out var line))
+        {
+            // A tap past the last line stays on it, so that leaving the episode saves a line that the script has.
+            if (TryGetStoryData(from, out _)) m_Index = from;
+            return false;
+        }
         m_EscapeType = line.ESCAPE;
         UpdateData(line, isSkip);
         return true;

@@ -41,11 +41,11 @@ public sealed class InviteTests
     }
 
     [Theory]
-    [InlineData("", 0)]
-    [InlineData("SEVEN77", 0)]
-    [InlineData(OwnCode, 0)]
-    [InlineData("NOBODY22", 1)]
-    public void A_wrong_code_is_refused_and_only_a_plausible_one_is_sent(string code, int requests)
+    [InlineData("", 0, "8-character code")]
+    [InlineData("SEVEN77", 0, "8-character code")]
+    [InlineData(OwnCode, 0, "not your own")]
+    [InlineData("NOBODY22", 1, "no such code")]
+    public void A_wrong_code_is_refused_and_only_a_plausible_one_is_sent(string code, int requests, string told)
     {
         using var game = AtInvites(account => account.Invite.InviteCode = OwnCode);
         var sent = 0;
@@ -53,7 +53,27 @@ public sealed class InviteTests
         Enter(game, code);
 
         Assert.Equal((requests, 0), (sent, game.User.INVITE.DT));
-        Assert.Equal((requests == 0, false), (game.Sees("8-character code"), game.Sees("accepted")));
+        Assert.True(game.Sees(told), string.Join(" | ", game.Texts));
+        Assert.False(game.Sees("accepted") || game.Sees("coupon"));
+    }
+
+    [Fact]
+    public void A_server_that_makes_no_code_is_asked_a_few_times_and_the_page_can_be_left()
+    {
+        using var game = GameDriver.InLobby(account => account.Settled().AtScene(3));
+        game.CloseLobbyOffers();
+        var asked = 0;
+        game.Backend.Called += (_, values) => asked += values["API_TYPE"] == Constants.kAPI_TYPE_USER_CREATE_INVITE_CODE ? 1 : 0;
+        game.Backend.Intercept = path => path == "functions/user" ? Task.FromResult("""{"ERROR":0}""") : null;
+        game.TapThrough("menu", "invites");
+        game.RunUntilIdle();
+
+        Assert.Equal(3, asked);
+        Assert.True(game.Sees("couldn’t be made"));
+        game.TapThrough("copy");
+        Assert.Equal("", game.Host.Clipboard);
+        game.Back();
+        Assert.Null(game.Find<UIInvite>());
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed class MemoryStorageTests
         Assert.Contains("25", FavorPopupText(game));
         game.TapThrough("close", "finish");
         game.TapCell($"episode_{JuvisEnding}");
-        Assert.True(game.Sees("Reach 60 favor"));
+        Assert.True(game.Sees("Reach 60 favour"));
         Assert.Empty(game.User.STORY.OBTAIN_HAPPY_ENDING);
 
         Give(game, Toffee);

@@ -44,7 +44,8 @@ public sealed class PhotoTests : IDisposable
         Assert.Equal((true, true, diamonds), (_game.Sees(file), _game.Sees(RewardOffer), _game.Diamonds));
 
         _game.TapThrough("Instagram", "Instagram");
-        Assert.Equal((false, diamonds + 10), (_game.Sees(RewardOffer), _game.Diamonds));
+        var reward = DataManager.Instance.GetValueData(Constants.kVALUE_SHARE_ILLUST_REWARD);
+        Assert.Equal((false, diamonds + reward), (_game.Sees(RewardOffer), _game.Diamonds));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Tidelight.Driver;
 using Velmora;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -91,7 +90,7 @@ public sealed class LostAnswerTests : IDisposable
     [Fact]
     public void A_shop_video_that_the_game_has_caught_up_with_is_counted_in_the_shop()
     {
-        _game.Open<UIShop>(kPREFAB_UI_SHOP);
+        _game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
         _game.StartAds();
         _game.Tap("Get 10 diamonds");
         _game.Confirm();

@@ -27,7 +27,10 @@ public sealed class OperationTests : SignedInTest
         Do(Network.ReqFinishStory);
 
         Read(1040, 421);
-        Read(1050, 532);
+        Do(done => Network.ReqStartStory(1050, done));
+        Pick(511);
+        Pick(532);
+        Do(Network.ReqFinishStory);
         Read(1060, 611);
         Do(done => Network.ReqObtainHappyEndingStory(5002, done));
         Do(done => Network.ReqFinishHappyEndingStory(5002, done));

@@ -105,6 +105,17 @@ public sealed class OfferwallTests : IDisposable
     }
 
     [Fact]
+    public void The_web_offerwall_screen_speaks_Spanish()
+    {
+        // The screen follows the system's language, as its pages do.
+        TovrinTextManager.Instance.SetLanguage("Spanish");
+        OpenWebWall();
+        Tap("menu");
+        Assert.True(_game.Sees("Mis recompensas"));
+        Assert.False(_game.Sees("My rewards"));
+    }
+
+    [Fact]
     public void Prices_before_a_failure_are_kept_and_each_failure_has_its_text()
     {
         OpenWebWall();

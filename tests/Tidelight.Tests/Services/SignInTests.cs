@@ -1,6 +1,7 @@
 using Tidelight.Driver;
 using Velmora;
 using Velmora.Driver;
+using Velmora.Platform;
 using Velmora.StandIns;
 using static Velmora.FirebaseManager;
 
@@ -100,18 +101,28 @@ public sealed class SignInTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"uid":"gone","token":"unknown-to-the-server"}""", false)]
-    [InlineData("""{"uid":""", true)]
-    public void A_refused_or_damaged_token_gives_way_to_a_new_guest(string stored, bool isDamaged)
+    [InlineData("""{"uid":"gone","token":"unknown-to-the-server"}""", StoredUserTrouble.Kind.Refused)]
+    [InlineData("""{"uid":""", StoredUserTrouble.Kind.Unreadable)]
+    public void A_refused_or_damaged_token_is_kept_aside_and_a_new_guest_waits_until_the_player_is_told(
+        string stored, StoredUserTrouble.Kind trouble)
     {
         var path = Path.Combine(_folder.CreateSubdirectory("Services").FullName, "account-local.json");
         File.WriteAllText(path, stored);
+        using var game = GameDriver.OnEmptyStage(new DriverOptions { DataFolder = _folder.FullName });
+        game.Await<bool>(Accounts.CheckAndFixDependenciesAsync);
 
-        using var game = GameDriver.SignedIn(options: new DriverOptions { DataFolder = _folder.FullName });
+        Assert.Equal(kAUTH_STATE.Failure, game.Await<kAUTH_STATE>(Accounts.SignInGuest));
+        var lost = Assert.IsType<StoredUserTrouble>(Accounts.GetStoredUserTrouble());
+        Assert.Equal((trouble, path, stored), (lost.What, lost.File, File.ReadAllText(lost.KeptAs)));
 
+        // A credential could find no account on the server either, and a new one would be made for it.
+        Assert.Equal(kAUTH_STATE.Failure, game.Await<kAUTH_STATE>(Accounts.SignInWithGoogle));
+        Assert.Null(game.OpenSheet);
+
+        Accounts.ClearStoredUserTrouble();
+        Assert.Equal(kAUTH_STATE.Success, game.Await<kAUTH_STATE>(Accounts.SignInGuest));
         Assert.NotEqual("gone", Accounts.GetUUID());
-        Assert.Equal(isDamaged, File.Exists(path + ".damaged"));
-        Assert.Equal(isDamaged, game.Host.Errors.Exists(error => error.Contains(path)));
+        Assert.Equal(stored, File.ReadAllText(lost.KeptAs));
     }
 
     [Fact]

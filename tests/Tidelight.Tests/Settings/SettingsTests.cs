@@ -67,7 +67,7 @@ public sealed class SettingsTests
         game.Backend.Called += (_, _) => calls++;
         game.Tap("coupon");
         Redeem("TIDELIGHT");
-        Assert.True(game.Sees("isn’t valid"));
+        Assert.True(game.Sees("no such code"));
         Assert.Equal(0, calls);
 
         Redeem("1");

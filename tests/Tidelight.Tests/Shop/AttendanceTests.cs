@@ -32,7 +32,7 @@ public sealed class AttendanceTests
     }
 
     [Fact]
-    public void A_whole_video_doubles_the_reward_and_a_failure_leaves_it_to_collect()
+    public void A_whole_video_doubles_the_reward_and_a_refusal_or_the_back_key_leaves_it_to_collect_later()
     {
         using var game = GameDriver.ForStory(account => NeverAttended(account.Holding(kITEM.Diamond, 0)));
         OpenCalendar(game);
@@ -44,13 +44,31 @@ public sealed class AttendanceTests
         game.Tap("collect");
         game.RunUntilIdle();
         game.Confirm();
-        Assert.Equal(0, game.Diamonds);
+        AssertLeftToCollect();
 
         game.Backend.Intercept = null;
+        game.Back();
+        OpenCalendar(game);
+        WaitForReward(game);
+        game.Back();
+        Assert.Null(game.Find<UIAttendance>());
+        game.Back();
+        Assert.Null(game.Find<UIAttendanceItemPopUp>());
+
+        OpenCalendar(game);
+        WaitForReward(game);
         game.Tap("Collect double");
         game.WatchVideo();
         Assert.Equal(40, game.Diamonds);
         Assert.Null(game.Find<UIAttendanceItemPopUp>());
+
+        void AssertLeftToCollect()
+        {
+            Assert.Null(game.Find<UIAttendanceItemPopUp>());
+            Assert.NotNull(game.Find<UIAttendance>());
+            Assert.Equal(0, game.Diamonds);
+            Assert.Single(Cells(game), cell => cell.Find("m_RootOfFocus")!.IsActive);
+        }
     }
 
     [Fact]
@@ -88,12 +106,42 @@ public sealed class AttendanceTests
         WaitForReward(game);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 0)]
+    public void The_calendar_shows_what_the_server_gave_after_the_clock_was_moved(int claimedInDays, int countedInDays)
+    {
+        // A claim made while the clock was a day ahead; or one that the server counted today although the account says otherwise.
+        using var game = GameDriver.ForStory();
+        const long day = 24 * 60 * 60 * 1000;
+        game.Arrange(account =>
+        {
+            account.Attendance = new Attendance { INDEX = 1, COUNT = 3, DT = game.Now + claimedInDays * day };
+            account.Ledger.AttendedDay = new DayMark();
+            account.Ledger.AttendedDay.TryAdvance(game.Now + countedInDays * day, 0);
+        });
+        var before = game.CountOf(108);
+
+        OpenCalendar(game);
+        game.Run(3);
+        if (game.Find<UIAttendanceItemPopUp>() != null)
+        {
+            game.Tap("collect");
+            game.RunUntilIdle();
+        }
+
+        Assert.Null(game.Find<UIAttendanceItemPopUp>());
+        Assert.Equal(before, game.CountOf(108));
+        Assert.Equal(3, Cells(game).Count(cell => cell.Find("m_RootOfSoldOut")!.IsActive));
+        Assert.DoesNotContain(Cells(game), cell => cell.Find("m_RootOfFocus")!.IsActive);
+    }
+
     // On its way through the lobby the driver has claimed the first day.
     private static void NeverAttended(Account account) =>
         (account.Attendance, account.Ledger.AttendedDay) = (new Attendance(), new DayMark());
 
     private static void OpenCalendar(GameDriver game, UIAttendance.kNOTIFY opener = UIAttendance.kNOTIFY.Lobby) =>
-        game.Open<UIAttendance>(kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
+        game.Open<UIAttendance>(Constants.kPREFAB_UI_ATTENDANCE, calendar => calendar.Notify(opener));
 
     private static void WaitForReward(GameDriver game) => game.RunUntil(() => game.CanTap("collect"), seconds: 5);
 

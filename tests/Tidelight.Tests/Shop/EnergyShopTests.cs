@@ -1,5 +1,4 @@
 using Tidelight.Driver;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -31,7 +30,7 @@ public sealed class EnergyShopTests
 
         Assert.Equal((9, before), (game.Diamonds, game.Energy));
         Assert.Null(game.Find<UIShopEnergy>());
-        Assert.True(game.CanTap("Packages"));
+        Assert.True(game.CanTap("Packs"));
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public sealed class EnergyShopTests
         using var game = GameDriver.ForStory();
         game.Arrange(account => account.Ad.ENERGY_AD_EDDT = game.Now + 3_725_000);
 
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
 
         Assert.Contains("02:05", game.Texts);
         Assert.Equal(
@@ -77,7 +76,7 @@ public sealed class EnergyShopTests
     private static GameDriver InEnergyShop(int diamonds = 0)
     {
         var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, diamonds));
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
         return game;
     }
 

@@ -1,6 +1,5 @@
 using Tidelight.Driver;
 using Velmora;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
@@ -16,9 +15,9 @@ public sealed class FreeChargeTests
         game.StartAds();
         switch (screen)
         {
-            case "shop": game.Open<UIShop>(kPREFAB_UI_SHOP); break;
-            case "list": game.Open<UIFreeChargePopup>(kPREFAB_UI_COMMON_FREECHARGE_POPUP); break;
-            default: game.Open<UIFreeCharge>(kPREFAB_UI_FREE_CHARGE); break;
+            case "shop": game.Open<UIShop>(Constants.kPREFAB_UI_SHOP); break;
+            case "list": game.Open<UIFreeChargePopup>(Constants.kPREFAB_UI_COMMON_FREECHARGE_POPUP); break;
+            default: game.Open<UIFreeCharge>(Constants.kPREFAB_UI_FREE_CHARGE); break;
         }
 
         game.Tap(button);
@@ -39,7 +38,7 @@ public sealed class FreeChargeTests
         walls.Add(new OfferwallSettingData { TYPE = OfferwallSettingData.kFLAG_OFFERWALL.TOVRIN, ETC = true });
         walls.AddRange(Enumerable.Repeat(walls[0], 4));
 
-        game.Open<UIFreeChargePopup>(kPREFAB_UI_COMMON_FREECHARGE_POPUP);
+        game.Open<UIFreeChargePopup>(Constants.kPREFAB_UI_COMMON_FREECHARGE_POPUP);
 
         var cells = game.Get<UIFreeChargePopup>().Object.GetInChildren<UIFreeChargeSlot>().Select(cell =>
             $"{cell.Object.GetInChildren<Label>().Single().Text[^1]}:{cell.Object.GetInChildren<Sprite>().First().SpriteName[^1]}");
@@ -99,7 +98,7 @@ public sealed class FreeChargeTests
     {
         var game = GameDriver.ForStory();
         game.StartAds();
-        game.Open<UIRoulette>(kPREFAB_UI_ROULETTE);
+        game.Open<UIRoulette>(Constants.kPREFAB_UI_ROULETTE);
         return game;
     }
 }

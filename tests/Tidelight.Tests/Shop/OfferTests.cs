@@ -1,5 +1,5 @@
 using Tidelight.Driver;
-using static Tidelight.Constants;
+using Velmora;
 
 namespace Tidelight.Tests;
 
@@ -24,9 +24,9 @@ public sealed class OfferTests
 
         OpenSpecial(game, isTimeSale);
         Assert.False(game.Sees("left"));
-        game.Tap("No longer on sale");
+        game.Tap("Owned");
         game.RunUntilIdle();
-        Assert.True(game.Sees("This offer has ended."));
+        Assert.False(GameManager.Instance.IsActivePopup());
         Assert.Equal(200 - price, game.Diamonds);
     }
 
@@ -52,15 +52,25 @@ public sealed class OfferTests
         game.Arrange(account => account.Tutorial[(int)TutorialData.kTYPE.Lobby] = game.Now);
         var energy = game.Energy;
 
-        game.Open<UIShopTutorial>(kPREFAB_UI_SHOP_TUTORIAL);
+        game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
+        Assert.True(game.Sees("23h 59m left"));
+        game.StayAway(TimeSpan.FromHours(12));
+        game.Run(1);
+        Assert.True(game.Sees("11h 59m left"));
         game.Tap("Buy");
         game.Confirm();
         Assert.Equal((30, energy + 20, 1), (game.Diamonds, game.Energy, game.CountOf(StormLantern)));
 
-        game.Open<UIShopTutorial>(kPREFAB_UI_SHOP_TUTORIAL);
-        Assert.True(game.Sees("23h 59m left"));
+        game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
+        Assert.False(game.Sees("left") || game.CanTap("Buy"));
+        game.Tap("Owned");
+        game.RunUntilIdle();
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.Equal(30, game.Diamonds);
+        game.Back();
+
         game.StayAway(TimeSpan.FromDays(1));
-        game.Run(1);
+        game.Open<UIShopTutorial>(Constants.kPREFAB_UI_SHOP_TUTORIAL);
         Assert.Null(game.Find<UIShopTutorial>());
     }
 
@@ -68,7 +78,7 @@ public sealed class OfferTests
     public void Story_rewards_are_collected_once_for_each_cleared_episode_on_both_pages()
     {
         using var game = GameDriver.ForStory(account => account.Cleared(1010).Holding(kITEM.Diamond, 0));
-        game.Open<UIShopStoryPackage>(kPREFAB_UI_STORY_PACKAGE);
+        game.Open<UIShopStoryPackage>(Constants.kPREFAB_UI_STORY_PACKAGE);
 
         game.Backend.Fails = true;
         Collect();
@@ -99,11 +109,11 @@ public sealed class OfferTests
         using var game = GameDriver.ForStory(account => account.Holding(kITEM.Diamond, 9));
         var ownedAtAction = new List<int>();
         game.Open<UIShopOrange>(
-            kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, () => ownedAtAction.Add(game.CountOf(StormLantern))));
+            Constants.kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, () => ownedAtAction.Add(game.CountOf(StormLantern))));
 
         game.Tap("Buy");
         game.Confirm();
-        Assert.True(game.CanTap("Packages"));
+        Assert.True(game.CanTap("Packs"));
         Assert.Empty(ownedAtAction);
 
         game.Back();
@@ -125,7 +135,7 @@ public sealed class OfferTests
         game.RunUntilIdle();
         game.Choose(521);
 
-        Assert.True(game.Sees("favor +5"));
+        Assert.True(game.Sees("favour +5"));
         Assert.Equal((0, 0), (game.Diamonds, game.CountOf(StormLantern)));
     }
 
@@ -134,7 +144,7 @@ public sealed class OfferTests
     {
         using var game = GameDriver.AtChoice(group: 22);
         var line = game.Line;
-        game.Open<UIShopOrange>(kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, null));
+        game.Open<UIShopOrange>(Constants.kPREFAB_UI_SHOP_ORANGE, shop => shop.UpdateUI(StormLantern, 1, null));
         game.Tap("Buy");
         game.Confirm();
         game.Back();
@@ -170,5 +180,5 @@ public sealed class OfferTests
     }
 
     private static void OpenSpecial(GameDriver game, bool isTimeSale) =>
-        game.Open<UIShopDLC>(kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale));
+        game.Open<UIShopDLC>(Constants.kPREFAB_UI_SHOP_DLC, offer => offer.UpdateUI(isTimeSale));
 }

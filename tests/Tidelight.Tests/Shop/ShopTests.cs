@@ -32,26 +32,48 @@ public sealed class ShopTests
         Assert.Equal(isTracked, events.Exists(logged => logged.Contains("use_diamond_type=tovrin")));
     }
 
-    [Theory]
-    [InlineData(StormLantern, 9)] // One diamond short.
-    [InlineData(120, 500)] // Ads are already removed, which only the server objects to.
-    public void A_refused_purchase_changes_nothing(int row, int diamonds)
+    [Fact]
+    public void A_refused_purchase_changes_nothing()
     {
-        using var game = InShop(account => account.Holding(kITEM.Diamond, diamonds).Holding(row, 1));
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 9).Holding(StormLantern, 1));
 
-        game.TapGood(row);
+        game.TapGood(StormLantern);
         game.Confirm();
 
         Assert.False(game.Sees("Purchase complete!"));
         game.Arrange(_ => { });
-        Assert.Equal((diamonds, 1), (game.Diamonds, game.CountOf(row)));
+        Assert.Equal((9, 1), (game.Diamonds, game.CountOf(StormLantern)));
+    }
+
+    [Fact]
+    public void Ad_removal_shows_as_owned_once_bought_and_is_not_offered_again()
+    {
+        using var game = InShop(account => account.Holding(kITEM.Diamond, 500));
+        game.TapGood(120);
+        game.Confirm();
+        Assert.Equal(350, game.Diamonds);
+
+        foreach (var reopened in new[] { false, true })
+        {
+            if (reopened)
+            {
+                game.Back();
+                game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+            }
+            var cell = game.World.FindAll<UIShopSlot>().Single(slot => slot.Object.IsActive && slot.ShopData.INDEX == 120).Object;
+            Assert.Contains("Owned", cell.GetInChildren<Label>().Where(label => label.IsLive).Select(label => label.PlainText));
+            game.TapGood(120);
+            game.RunUntilIdle();
+            Assert.False(GameManager.Instance.IsActivePopup());
+        }
+        Assert.Equal(350, game.Diamonds);
     }
 
     [Fact]
     public void Packages_sell_boxes_by_mail_list_their_chances_and_lead_to_the_story_rewards()
     {
         using var game = InShop(account => account.Holding(kITEM.Diamond, 30));
-        game.Tap("Packages");
+        game.Tap("Packs");
 
         game.TapGood(124);
         game.Confirm();
@@ -119,7 +141,7 @@ public sealed class ShopTests
         game.Await(done => game.Backend.FetchAsync().ContinueWith(_ => game.World.Post(done)));
         game.Backend.Activate();
 
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
 
         Assert.Equal(kSHOP_TAB.Package, game.Get<UIShop>().Tab);
         Assert.True(game.CanTap("Drop chances"));
@@ -134,7 +156,7 @@ public sealed class ShopTests
         var shown = new HashSet<string>();
         for (var visit = 0; visit < 40; visit++)
         {
-            game.Open<UIShop>(kPREFAB_UI_SHOP);
+            game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
             shown.Add(game.Get<UIShop>().Object.Find("m_SpriteOfDecoCharacter")!.Get<Sprite>()!.SpriteName);
             game.Back();
         }
@@ -145,14 +167,14 @@ public sealed class ShopTests
     public void Either_shop_opens_in_front_of_the_other()
     {
         using var game = InShop();
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
-        Assert.False(game.CanTap("Packages"));
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
+        Assert.False(game.CanTap("Packs"));
         game.Back();
         game.Back();
 
-        game.Open<UIShopEnergy>(kPREFAB_UI_SHOP_ENERGY);
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
-        Assert.True(game.CanTap("Packages"));
+        game.Open<UIShopEnergy>(Constants.kPREFAB_UI_SHOP_ENERGY);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
+        Assert.True(game.CanTap("Packs"));
         game.Back();
         Assert.NotNull(game.Find<UIShopEnergy>());
     }
@@ -160,7 +182,7 @@ public sealed class ShopTests
     private static GameDriver InShop(Action<Server.Account>? arrange = null)
     {
         var game = GameDriver.ForStory(arrange);
-        game.Open<UIShop>(kPREFAB_UI_SHOP);
+        game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
         return game;
     }
 }

@@ -15,12 +15,12 @@ public sealed class ChoiceTests
         game.Tap("Ask Kez what the clockwork knows");
         game.RunUntilIdle();
         Assert.Equal(31, game.Line);
-        Assert.Equal(10, DataManager.Instance.GetUserFavorCount((int)kCHARACTER.Kez));
+        Assert.Equal(5, DataManager.Instance.GetUserFavorCount((int)kCHARACTER.Kez));
     }
 
     [Theory]
-    [InlineData(12, 121, kITEM.Energy, 8, "Everyone’s favor +3")]
-    [InlineData(32, 322, kITEM.Diamond, 20, "Tavren’s favor +15")]
+    [InlineData(12, 121, kITEM.Energy, 8, "Everyone’s favour +3")]
+    [InlineData(32, 322, kITEM.Diamond, 20, "Tavren’s favour +15")]
     public void Paid_choice_is_charged_and_shows_its_favor_once(int group, int option, kITEM currency, int left, string notice)
     {
         using var game = GameDriver.AtChoice(group, diamonds: 30, energy: 10);

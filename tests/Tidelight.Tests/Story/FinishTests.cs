@@ -33,14 +33,15 @@ public sealed class FinishTests
     [Fact]
     public void Last_episode_rolls_the_credits_and_thanks_the_player_once()
     {
-        using var game = GameDriver.AtLine(1060, 53);
+        var last = ContentFacts.LastMainEpisode.INDEX;
+        using var game = GameDriver.AtLine(last, ContentFacts.CreditsLine);
         foreach (var isFirstTime in new[] { true, false })
         {
-            if (!isFirstTime) game.StartEpisode(1060);
+            if (!isFirstTime) game.StartEpisode(last);
             Assert.Equal(StoryStop.Credits, game.FinishEpisode());
             game.Back();
             Assert.Equal(StoryStop.End, game.ReadOn());
-            Assert.Equal(11, game.User.STORY.SCENE_NUMBER);
+            Assert.Equal(ContentFacts.AfterLastEpisode, game.User.STORY.SCENE_NUMBER);
             Assert.Equal(isFirstTime, game.SeesText(1899));
             if (isFirstTime) game.Confirm();
         }
@@ -53,7 +54,7 @@ public sealed class FinishTests
     [InlineData(3005, true, "")]
     public void Ending_or_old_memory_tells_the_server_only_what_is_new(int episode, bool isLeft, string expected)
     {
-        using var game = GameDriver.ForStory(account => account.AtScene(11).WithFavor(kCHARACTER.Juvi, 60));
+        using var game = GameDriver.ForStory(account => account.AfterLastEpisode().WithFavor(kCHARACTER.Juvi, 60));
         var calls = game.RecordStoryCalls();
         Assert.True(game.Story.GetIsNewHappyEndingStory());
         Assert.False(game.Story.GetIsNewHappyEndingStory((int)kCHARACTER.Kez));

@@ -30,6 +30,46 @@ public sealed class ReadingTests
         Assert.Equal(["story 22", "story 3", "story 4"], calls);
     }
 
+    // The content check refuses such options, but a bundle that was published by itself is not checked with the others.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void Resuming_past_an_option_that_points_back_to_its_own_choice_passes_over_it_and_says_so(int buttonIndex)
+    {
+        using var game = GameDriver.ForStory(account =>
+        {
+            account.Reading(1010, 40);
+            account.Story.IN_PROGRESS.GROUP_CODE = 12;
+            account.Story.IN_PROGRESS.SELECT = [new Select { INDEX = 111 }];
+        });
+        var options = AccountSetup.ReadTable<VNSelectData>("SELECT");
+        options.Find(option => option.SELECT_INDEX == 111)!.BUTTON_INDEX = buttonIndex;
+        game.Story.SetSelectData(options);
+
+        game.StartEpisode(1010);
+        Assert.Equal(40, game.Line);
+        Assert.Contains(game.Host.Errors, error => error.Contains("Scripts/STORY/episode_1", StringComparison.Ordinal) &&
+            error.Contains("option 111 of line 25", StringComparison.Ordinal));
+        Assert.Equal(StoryStop.Choice, game.ReadOn());
+    }
+
+    [Fact]
+    public void Unknown_scene_or_episode_leaves_the_episode_under_way_alone()
+    {
+        using var game = GameDriver.AtLine(1036, 10);
+        var row = game.Story.GetCurrentDirection();
+        var calls = game.RecordStoryCalls();
+        game.Story.PlayStory(9999, isAd: false);
+        game.Story.PlaySpecialStory(9999);
+        game.RunUntilIdle();
+
+        Assert.Same(row, game.Story.GetCurrentDirection());
+        Assert.Equal(10, game.Line);
+        Assert.Empty(calls);
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("scene 9999", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("INDEX 9999", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Special_episode_keeps_its_own_place_also_while_a_memory_waits()
     {

@@ -4,11 +4,16 @@ namespace Tidelight.Tests;
 
 public sealed class StageMapTests
 {
+    public static TheoryData<int, int, bool, bool> Scenes => new()
+    {
+        { 0, 0, false, false },
+        { 2, 3, true, false },
+        { 6, 6, true, false },
+        { ContentFacts.AfterLastEpisode, ContentFacts.LastMainEpisode.SCENE_NUMBER.CURRENT, true, false },
+    };
+
     [Theory]
-    [InlineData(0, 0, false, false)]
-    [InlineData(2, 3, true, false)]
-    [InlineData(6, 6, true, false)]
-    [InlineData(11, 10, true, false)]
+    [MemberData(nameof(Scenes))]
     public void Map_opens_at_the_next_main_episode(int scene, int shown, bool hasLeft, bool hasRight)
     {
         using var game = GameDriver.ForStory(account => account.AtScene(scene));
@@ -54,5 +59,56 @@ public sealed class StageMapTests
         Assert.True(game.SeesText(1690));
         game.Confirm();
         Assert.Equal(1020, game.User.STORY.IN_PROGRESS.DIRECTION_INDEX);
+    }
+
+    [Theory]
+    [InlineData("map")]
+    [InlineData("special")]
+    public void A_refused_start_leaves_the_player_where_the_episode_was_picked_with_nothing_charged_or_saved(string place)
+    {
+        using var game = place == "map"
+            ? GameDriver.ForStory(account => account.AtScene(6).Holding(kITEM.Energy, 10))
+            : GameDriver.ForAnyEpisode();
+        var (energy, calls) = (game.Energy, game.RecordStoryCalls());
+        if (place == "map")
+        {
+            game.ShowOnStageMap(1040);
+            game.RefuseNextCall();
+            game.Tap("play");
+        }
+        else
+        {
+            game.RefuseNextCall();
+            game.Tap("special");
+            game.Confirm();
+        }
+        game.RunUntilIdle();
+        game.Confirm();
+        game.Run(2);
+
+        Assert.Equal([place == "map" ? "story 22" : "dlc_story 22"], calls);
+        Assert.False(game.Story.IsPlay() || game.CanTap("leave"));
+        Assert.Equal(energy, game.Energy);
+        Assert.Null(game.OpenSheet);
+        if (place == "map") Assert.NotNull(game.Find<UIStoryStage>());
+        else Assert.True(game.CanTap("special"));
+    }
+
+    [Fact]
+    public void An_episode_without_its_script_is_not_started_and_the_player_is_told_which_script_it_is()
+    {
+        using var game = GameDriver.ForStory(account => account.AtScene(6));
+        var calls = game.RecordStoryCalls();
+        game.Story.GetDirection(1040)!.DIRECTION_FILE = "EP_LOST";
+        game.ShowOnStageMap(1040);
+        game.Tap("play");
+        game.RunUntilIdle();
+
+        Assert.True(game.Sees("EP_LOST"));
+        Assert.Contains(game.Host.Errors, error => error.Contains("Scripts/STORY/EP_LOST.json", StringComparison.Ordinal));
+        game.Confirm();
+        Assert.Empty(calls);
+        Assert.NotNull(game.Find<UIStoryStage>());
+        Assert.False(game.Story.IsPlay());
     }
 }

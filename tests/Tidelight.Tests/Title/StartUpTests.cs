@@ -62,7 +62,8 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
 
         using var game = GameDriver.Start(new DriverOptions { Content = content });
-        game.StartUpUntil(() => game.Sees("data couldn’t be loaded"));
+        game.StartUpUntil(() => game.Sees("data is damaged"));
+        Assert.True(game.Sees("again with ./play, which repairs it"));
         game.Back();
         game.Run(1);
         Assert.False(game.World.IsQuitting);
@@ -83,6 +84,29 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains($"ID : {FirebaseManager.Instance.GetUUID()}", Uri.UnescapeDataString(game.Host.OpenedLinks[0]));
         Assert.True(game.CanTap("Start"));
         Assert.Null(game.Find<UITopbar>());
+    }
+
+    [Fact]
+    public void Player_banned_while_playing_is_told_once_and_returned_to_the_title()
+    {
+        using var game = GameDriver.StartedInLobby();
+        var calls = new List<string>();
+        game.Backend.Called += (function, _) => calls.Add(function);
+        game.Server.EditAccount(game.Backend.UserId!, account => account.Banned = true);
+        NetworkManager.Instance.ReqOpenMailAll(null);
+        NetworkManager.Instance.ReqReview(null);
+        game.RunUntilIdle();
+
+        Assert.Equal(["mail"], calls);
+        Assert.Single(game.Texts, text => text.Contains("suspended", StringComparison.Ordinal));
+        game.Back();
+        game.RunUntilIdle();
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.Null(game.Find<UILobby>());
+        game.Tap("Start");
+        Assert.True(game.Sees("This account has been suspended"));
+        game.Confirm();
+        Assert.StartsWith("mailto:support@", Assert.Single(game.Host.OpenedLinks));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tidelight.Driver;
+using static Tidelight.DirectionSeqData;
 
 namespace Tidelight.Tests;
 
@@ -14,9 +15,10 @@ public sealed class PlaythroughTests
         game.PlayWholeGame();
 
         Assert.True(sawCredits);
-        Assert.Equal(
-            [1000, 1010, 1020, 1036, 1040, 1050, 1060, 2002, 3002, 3003, 3004, 3005, 5002],
-            game.User.STORY.CLEAR.Select(clear => clear.INDEX).Order());
+        // The whole sequence, and the night and the happy ending of the heroine whom the driver follows.
+        var read = ContentFacts.Episodes.Where(row => row.TYPE is kTYPE.Prologue or kTYPE.Main or kTYPE.Memory)
+            .Append(ContentFacts.Of(kTYPE.Night, kCHARACTER.Juvi)).Append(ContentFacts.Of(kTYPE.HappyEnding, kCHARACTER.Juvi));
+        Assert.Equal(read.Select(row => row.INDEX).Order(), game.User.STORY.CLEAR.Select(clear => clear.INDEX).Order());
         Assert.True(game.CanTap("story"));
         Assert.Empty(game.Host.Warnings.Concat(game.Host.Errors));
     }

@@ -1,12 +1,13 @@
 using Tidelight.Driver;
 using Tidelight.Server;
-using static Tidelight.Constants;
 
 namespace Tidelight.Tests;
 
 public sealed class ShakeTests
 {
     // Each is where the shaking begins, with the account set up for it at the title.
+    private static readonly int LastEpisode = ContentFacts.LastMainEpisode.INDEX;
+
     private static readonly (string Name, Action<Account>? Arrange, Action<GameDriver>? Open)[] Starts =
     [
         ("first start", null, null),
@@ -22,12 +23,13 @@ public sealed class ShakeTests
         ("the special episode", account => Rich(account.AtScene(7).Settled()).Review = 0, StartSpecialEpisode),
         ("poor before paid choices", account => Poor(account.Reading(1050, 26).Settled()), game => game.StartEpisode(1050)),
         ("before a video choice", account => account.Reading(1040, 35).Settled(), game => game.StartEpisode(1040)),
-        ("before the credits", account => Rich(account.Reading(1060, 50).Settled()), game => game.StartEpisode(1060)),
-        ("gifts and endings", account => Rich(account.AtScene(11).Settled()), game => game.OpenMemoriesOf(kCHARACTER.Juvi)),
+        ("before the credits", account => Rich(account.Reading(LastEpisode, ContentFacts.CreditsLine - 3).Settled()),
+            game => game.StartEpisode(LastEpisode)),
+        ("gifts and endings", account => Rich(account.AfterLastEpisode().Settled()), game => game.OpenMemoriesOf(kCHARACTER.Juvi)),
         ("boxes in the mail", account => WithBoxesInMail(Rich(account.Reading(1020, 5).Settled())), OpenMailInEpisode),
         ("a waiting memory", account => Rich(account.AtScene(4).Settled()), game => game.StartFromMemories(3003)),
-        ("the wheel", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIRoulette>(kPREFAB_UI_ROULETTE)),
-        ("the shop", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIShop>(kPREFAB_UI_SHOP)),
+        ("the wheel", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIRoulette>(Constants.kPREFAB_UI_ROULETTE)),
+        ("the shop", account => Rich(account.AtScene(5).Settled()), game => game.Open<UIShop>(Constants.kPREFAB_UI_SHOP)),
         ("pieces and ready boxes", account => NearlyWhole(account.AtScene(8).Settled()), null),
     ];
 

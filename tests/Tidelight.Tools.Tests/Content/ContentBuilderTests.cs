@@ -102,6 +102,94 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Equal("Root/Textures/BG/quay.png", Assert.Single(bundle.Entries).FullName);
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("[\n{\"INDEX\":1},\n{\"INDEX\":2,\"SCRI", 3)]
+    [InlineData("\u0001\u00ff garbage", 1)]
+    [InlineData("[\n{\"INDEX\":1},\nnull\n]", 3)]
+    [InlineData("[\n{\"INDEX\":1},\n{\"INDEX\":\"two\"}\n]", 3)]
+    public void An_unreadable_table_is_named_by_file_and_line_and_not_shipped(string text, int line)
+    {
+        _content.WriteTable("bundles/Scripts/STORY/one.json", """{"INDEX":1}""");
+        Build();
+        var shipped = File.ReadAllText(Built("bundles/Scripts/STORY/one.json"));
+
+        _content.Write("bundles/Scripts/STORY/one.json", text);
+        var message = Assert.Throws<ToolException>(() => Build()).Message;
+        Assert.StartsWith($"content/bundles/Scripts/STORY/one.json:{line}: ", message);
+        Assert.DoesNotContain("LineNumber", message);
+        Assert.Equal(shipped, File.ReadAllText(Built("bundles/Scripts/STORY/one.json")));
+    }
+
+    [Theory]
+    [InlineData("streaming/Android/scripts")]
+    [InlineData("streaming/Android/Android")]
+    [InlineData("resources/Scripts/STRING_LOCAL.json")]
+    public void A_damaged_output_is_made_again_as_it_was(string output)
+    {
+        _content.WriteTable("builtin/Scripts/STRING_LOCAL.json", """{"INDEX":1}""");
+        _content.WriteTable("bundles/Scripts/SELECT.json", """{"GROUP_CODE":1}""");
+        Build();
+        var made = File.ReadAllBytes(Built(output));
+        var list = File.ReadAllText(Built("streaming/Android/BundleData.json"));
+
+        File.WriteAllText(Built(output), "damaged");
+        Assert.True(Build() > 0);
+        Assert.Equal(made, File.ReadAllBytes(Built(output)));
+        Assert.Equal(list, File.ReadAllText(Built("streaming/Android/BundleData.json")));
+        Assert.Equal(0, Build());
+    }
+
+    [Fact]
+    public void A_copied_checkout_builds_on_its_own_files_only()
+    {
+        _content.WriteDrawing("bundles/BG/deck.svg");
+        _content.WriteDrawing("bundles/BG/quay.svg");
+        Build();
+        var copy = Directory.CreateTempSubdirectory();
+        try
+        {
+            CopyFolder(Path.GetDirectoryName(_content.Sources)!, copy.FullName);
+            File.Delete(Path.Combine(copy.FullName, "content/bundles/BG/deck.svg"));
+            new ContentBuilder(Path.Combine(copy.FullName, "content"), Path.Combine(copy.FullName, "built")).Build();
+
+            Assert.False(File.Exists(Path.Combine(copy.FullName, "built/resources/Textures/BG/deck.png")));
+            Assert.True(File.Exists(Built("resources/Textures/BG/deck.png")));
+            Assert.True(File.Exists(Built("bundles/BG/deck.png")));
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+                File.SetLastWriteTimeUtc(target, File.GetLastWriteTimeUtc(file));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_ledger_of_whole_paths_is_taken_over_without_losing_a_file()
+    {
+        _content.WriteDrawing("bundles/BG/deck.svg");
+        Build();
+        var ledger = JsonNode.Parse(File.ReadAllText(Built("ledger.json")))!.AsObject();
+        var whole = new JsonObject();
+        foreach (var (key, entry) in ledger) whole[Path.GetFullPath(Built(key))] = entry!.DeepClone();
+        File.WriteAllText(Built("ledger.json"), whole.ToJsonString());
+
+        Build();
+        Assert.True(File.Exists(Built("bundles/BG/deck.png")));
+        Assert.True(File.Exists(Built("streaming/Android/bg")));
+        Assert.Equal(0, Build());
+    }
+
     private int Build() => new ContentBuilder(_content.Sources, _content.Built).Build();
 
     private string Built(string path) => Path.Combine(_content.Built, path);

@@ -46,6 +46,18 @@ public sealed class InterpreterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("- -", "tap tap tap tap", 2)]
+    [InlineData("? A a B b", "A tap tap", 3)]
+    [InlineData("_ - -", "tap tap tap tap", 3)]
+    public void Taps_past_the_last_line_stay_on_it(string script, string moves, int line)
+    {
+        _rig.Play(Parse(script));
+        foreach (var move in moves.Split(' ')) Make(move);
+        Assert.Equal(line, Story.GetCurrentIndex());
+        Assert.EndsWith("None None", Transcript);
+    }
+
+    [Theory]
     [InlineData(Fork, 8, "B", "(1+2+7+8) 9")]
     [InlineData(Fork, 5, "A", "(1+2+4+5) 9")]
     [InlineData(Fork, 9, "A", "(1+2+4+5+9) 10")]

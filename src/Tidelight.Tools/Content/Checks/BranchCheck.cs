@@ -15,12 +15,12 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
     public void Run(Place episode)
     {
         Follow(lines.GetValueOrDefault(1), branch: null);
-        if (!_canEnd) episode.Report("The episode can't end: no way through its script reaches a closing marker.");
+        if (!_canEnd) episode.Report($"The episode can't end: no way through its script reaches a closing marker ({(isBuiltIn ? "ESCAPE 3 on its last line" : "ESCAPE 1 or 4")}).");
 
         // One report for each run of lost lines.
         foreach (var (index, line) in lines.Where(line => !_reached.Contains(line.Key)))
         {
-            if (_reached.Contains(index - 1) || !lines.ContainsKey(index - 1)) line.Place.Report($"Line {index} can't be reached.");
+            if (_reached.Contains(index - 1) || !lines.ContainsKey(index - 1)) line.Place.Report($"The line with INDEX {index} can't be reached.");
         }
     }
 
@@ -84,7 +84,7 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
                 .All(between => lines.TryGetValue(between, out var row) && BranchOf(row) != 0);
             if (!isAmongBranches || BranchOf(lines[index - 1]) == BranchOf(lines[index]) || !taken.Add(BranchOf(lines[index])))
             {
-                option.Place.Report($"BUTTON_INDEX {index} does not begin a branch of its own after the choice at {place}.");
+                option.Place.Report($"BUTTON_INDEX {index} does not begin a branch of its own after the choice at INDEX {line.INDEX} ({place}).");
                 continue;
             }
             _reached.Add(index);
@@ -100,7 +100,7 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
         if (next != null && BranchOf(from) == 0) next.Place.Report("The trunk runs into this branch without a choice.");
 
         while (lines.TryGetValue(index, out next) && BranchOf(next) != 0) index++;
-        if (next == null) from.Place.Report($"The episode can't end: this line has no closing marker, and there is no line {index}.");
+        if (next == null) from.Place.Report($"The episode can't end: this line has no closing marker (ESCAPE), and no line has INDEX {index}.");
         return next;
     }
 }

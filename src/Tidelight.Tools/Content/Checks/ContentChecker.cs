@@ -11,10 +11,18 @@ public static class ContentChecker
         foreach (var scope in (Scope[])[builtIn, bundled])
         {
             TextCheck.Run(scope);
+            WordingCheck.Run(scope);
             new StoryCheck(scope, builtIn).Run();
         }
         new TableCheck(bundled).Run();
+        CreditsCheck.Run(bundled);
         new TemplateCheck(builtIn, bundled).Run();
-        return [.. sources.Problems.OrderBy(problem => problem.File, StringComparer.Ordinal).ThenBy(problem => problem.Line)];
+        // A file that can't be read is named once, before the problems that its missing rows may cause elsewhere.
+        return
+        [
+            .. sources.Problems.Where(problem => !sources.Unreadable.Contains(problem.File) || problem.Message.StartsWith(Sources.CantRead))
+                .OrderBy(problem => !sources.Unreadable.Contains(problem.File))
+                .ThenBy(problem => problem.File, StringComparer.Ordinal).ThenBy(problem => problem.Line),
+        ];
     }
 }

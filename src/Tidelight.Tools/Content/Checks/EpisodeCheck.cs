@@ -4,7 +4,7 @@ using Kind = Tidelight.DirectionSeqData.kTYPE;
 namespace Tidelight.Tools.Content.Checks;
 
 /// <summary>Checks that every episode has its script, texts and picture, and that a player can get to it.</summary>
-internal sealed class EpisodeCheck(Scope scope)
+internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
 {
     private const int NeedsFavor = 1;
     private const int NeedsEpisode = 2;
@@ -24,7 +24,9 @@ internal sealed class EpisodeCheck(Scope scope)
         foreach (var row in _episodes)
         {
             var (episode, place) = row;
-            scope.RequireTexts(place, episode.STRING_INDEX.TITLE, episode.STRING_INDEX.SUB, episode.SCENE_INFO.CHAR_CODE);
+            scope.RequireText(place, episode.STRING_INDEX.TITLE);
+            scope.RequireText(place, episode.STRING_INDEX.SUB);
+            scope.RequireText(place, episode.SCENE_INFO.CHAR_CODE);
             if (episode.BG_IMAGE_NAME != "") scope.RequirePicture(place, $"Textures/BG/{episode.BG_IMAGE_NAME}");
             if (Obstacle(episode, sequence) is { } obstacle) place.Report($"Episode {episode.INDEX} can't be reached: {obstacle}.");
 
@@ -33,9 +35,15 @@ internal sealed class EpisodeCheck(Scope scope)
                 place.Report($"Episode {episode.INDEX} can't end: it leads to a night list, and group {group} has no night episode.");
 
             var lines = scope.Table<VNStoryData>($"STORY/{episode.DIRECTION_FILE}");
-            if (lines.Count == 0) place.Report($"The script \"{episode.DIRECTION_FILE}\" is missing or empty.");
+            if (lines.Count == 0 && !scope.IsUnreadable($"STORY/{episode.DIRECTION_FILE}"))
+                place.Report($"The DIRECTION_FILE script \"{episode.DIRECTION_FILE}\" is missing or empty.");
             else checkScript(row, lines);
         }
+
+        var cards = Anchors.Count(builtIn, Constants.kPREFAB_UI_VN_NIGHT, "m_ArrOfTransfrom");
+        var nights = _episodes.Where(row => row.Value.TYPE == Kind.Night).GroupBy(row => row.Value.SCENE_INFO.GROUP);
+        foreach (var (_, place) in nights.SelectMany(group => group.Skip(cards)))
+            place.Report($"The night group has more episodes than the {cards} that the night list shows.");
 
         foreach (var (gift, place) in _gifts.Where(gift => TalkFor(gift.Value.ITEM_CODE) == null))
             place.Report($"Gift {gift.ITEM_CODE} has no gift talk.");

@@ -13,7 +13,7 @@ internal sealed class LineCheck(Scope scope, Scope builtIn)
     {
         var (line, place) = row;
         if (Translations.Of(line.SCRIPT) is var text && text.Written().Any()) text.RequireAll(place);
-        scope.RequireTexts(place, line.SCRIPT.NAME_CODE);
+        scope.RequireText(place, line.SCRIPT.NAME_CODE);
         RequireCode(place, "talk box", line.SCRIPT.TYPE);
         RequireCode(place, "end marker", line.ESCAPE);
 
@@ -29,6 +29,14 @@ internal sealed class LineCheck(Scope scope, Scope builtIn)
 
         if (line.INFERENCE.GROUP_CODE != 0) scope.RequirePicture(place, $"Textures/BG/{line.INFERENCE.IMAGE_NAME}");
         foreach (var character in line.CHARACTER) Check(place, character);
+
+        // Every portrait of the scripts shows the speaker, so one beside another name is taken for a slip.
+        if (line.CHARACTER.Find(character => character.POSITION == VNCharacterData.kPOSITION.Torso) is { } portrait &&
+            portrait.CODE != line.SCRIPT.NAME_CODE)
+        {
+            place.Report($"The portrait (CHARACTER POSITION 3) shows character {portrait.CODE} beside SCRIPT.NAME_CODE " +
+                $"{line.SCRIPT.NAME_CODE}: a portrait shows the one who speaks, so give it the speaker's CODE or another POSITION.");
+        }
         foreach (var illustration in line.ILLUST) Check(place, illustration);
     }
 
@@ -52,8 +60,13 @@ internal sealed class LineCheck(Scope scope, Scope builtIn)
         }
 
         var folder = $"Textures/Character/Char_{character.CODE}";
-        scope.RequirePicture(place, $"{folder}/body_{character.BODY}");
-        if (character.FACE != 0) scope.RequirePicture(place, $"{folder}/face_{character.FACE}");
+        if (!scope.Assets.Any(asset => asset.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase)))
+        {
+            place.Report($"CHARACTER CODE {character.CODE} is no character: there is no folder \"{folder}\".");
+            return;
+        }
+        scope.RequirePicture(place, $"{folder}/body_{character.BODY}", $"CHARACTER BODY {character.BODY}");
+        if (character.FACE != 0) scope.RequirePicture(place, $"{folder}/face_{character.FACE}", $"CHARACTER FACE {character.FACE}");
     }
 
     private void Check(Place place, VNIllustData illustration)

@@ -3,5 +3,8 @@ namespace Tidelight.Tools.Content.Checks;
 /// <summary>Something wrong in the content, with the source file (relative to the content folder) and the line of its row.</summary>
 public sealed record Problem(string File, int Line, string Message)
 {
-    public override string ToString() => $"{File}:{Line}: {Message}";
+    /// <summary>The file from the checkout, and the line, as every message names a place.</summary>
+    public string Place => $"content/{File}:{Line}";
+
+    public override string ToString() => $"{Place}: {Message}";
 }

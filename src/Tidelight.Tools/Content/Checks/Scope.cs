@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidelight.Tools.Content.Checks;
 
 /// <summary>The assets, tables and texts that the game has at one time: the built-in ones, or those of the bundles.</summary>
@@ -44,7 +46,12 @@ internal sealed class Scope
 
     public bool Has(string asset) => _assets.Contains(asset);
 
-    public void RequirePicture(Place place, string path) => Require(place, "picture", path, Has($"{path}.png"));
+    /// <summary>Whether the table's file is there but can't be read, which is reported once, in that file.</summary>
+    public bool IsUnreadable(string table) => Sources.Unreadable.Contains(Sources.At(Path.Combine(ScriptsFolder, table + ".json")).File);
+
+    /// <summary>The field, such as CHARACTER BODY, is named where the path alone would not say what asks for the picture.</summary>
+    public void RequirePicture(Place place, string path, string field = "") =>
+        Require(place, "picture", path, Has($"{path}.png"), field);
 
     public void RequireSprite(Place place, string path) => Require(place, "sprite", path, Has($"Atlas/{path}.png"));
 
@@ -55,12 +62,19 @@ internal sealed class Scope
     /// <summary>Code 0 stands for no text.</summary>
     public void RequireTexts(Place place, params int[] codes)
     {
-        foreach (var code in codes.Where(code => code != 0 && !Texts.ContainsKey(code)))
-            place.Report($"There is no text {code} in {_textTable}.");
+        foreach (var code in codes) RequireText(place, code, "");
     }
 
-    private void Require(Place place, string kind, string path, bool exists)
+    /// <summary>Code 0 stands for no text. The field is named as it is written in the source, such as SCRIPT.NAME_CODE.</summary>
+    public void RequireText(Place place, int code, [CallerArgumentExpression(nameof(code))] string field = "")
     {
-        if (!exists) place.Report($"There is no {kind} \"{path}\" {_where}.");
+        if (code == 0 || Texts.ContainsKey(code)) return;
+        var name = string.Join('.', field.Split('.').SkipWhile(part => part.Any(char.IsLower)));
+        place.Report($"{(name == "" ? "" : $"{name} {code}: ")}There is no text {code} in {_textTable}.");
+    }
+
+    private void Require(Place place, string kind, string path, bool exists, string field = "")
+    {
+        if (!exists) place.Report($"{(field == "" ? "" : $"{field}: ")}There is no {kind} \"{path}\" {_where}.");
     }
 }

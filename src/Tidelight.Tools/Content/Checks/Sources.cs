@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Velmora;
 
 namespace Tidelight.Tools.Content.Checks;
 
@@ -12,10 +13,15 @@ internal sealed class Sources(string root)
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    public const string CantRead = "The file can't be read";
+
     public string Root => root;
 
     /// <summary>A table that several checks read reports its faults only once, because this is a set.</summary>
     public HashSet<Problem> Problems { get; } = [];
+
+    /// <summary>The files that can't be read, by their path from the root; nothing else is reported in them.</summary>
+    public HashSet<string> Unreadable { get; } = [];
 
     public Place At(string path, int line = 1) => new(Path.GetRelativePath(root, path).Replace('\\', '/'), line, Problems);
 
@@ -43,7 +49,8 @@ internal sealed class Sources(string root)
         }
         catch (JsonException error)
         {
-            At(path, (int)(error.LineNumber ?? 0) + 1).Report(error.Message);
+            At(path, JsonSource.LineOf(error)).Report($"{CantRead}: {JsonSource.Describe(error)}");
+            Unreadable.Add(At(path).File);
         }
         return rows;
     }
@@ -52,7 +59,11 @@ internal sealed class Sources(string root)
     {
         try
         {
-            return new Row<T>(element.Deserialize<T>(Strict) ?? throw new JsonException(), place);
+            var row = element.Deserialize<T>(Strict) ?? throw new JsonException();
+
+            // What the game would leave out or replace as it reads the row.
+            foreach (var fault in RowRepair.Repair(row)) place.Report($"{fault}.");
+            return new Row<T>(row, place);
         }
         catch (JsonException error)
         {

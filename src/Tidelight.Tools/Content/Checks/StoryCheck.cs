@@ -12,9 +12,11 @@ internal sealed class StoryCheck(Scope scope, Scope builtIn)
 
     private readonly Dictionary<int, Place> _offered = [];
 
+    private readonly Lazy<int> _clueAnchors = new(() => Anchors.Count(builtIn, Constants.kPREFAB_UI_VN_INFERENCE, "m_ArrayOfTransformItem"));
+
     public void Run()
     {
-        new EpisodeCheck(scope).Run(CheckScript);
+        new EpisodeCheck(scope, builtIn).Run(CheckScript);
         foreach (var group in _options.Where(group => !_offered.ContainsKey(group.Key)))
             group.First().Place.Report($"No line offers choice group {group.Key}.");
     }
@@ -46,8 +48,10 @@ internal sealed class StoryCheck(Scope scope, Scope builtIn)
 
         if (line.INFERENCE.GROUP_CODE is not 0 and var search)
         {
-            if (!scope.Table<VNInferenceData>("INFERENCE").Exists(clue => clue.Value.GROUP_CODE == search))
-                place.Report($"Search group {search} has no clue in INFERENCE.");
+            var clues = scope.Table<VNInferenceData>("INFERENCE").FindAll(clue => clue.Value.GROUP_CODE == search);
+            if (clues.Count == 0) place.Report($"Search group {search} has no clue in INFERENCE.");
+            foreach (var (_, cluePlace) in clues.Skip(_clueAnchors.Value))
+                cluePlace.Report($"Search group {search} has more clues than the {_clueAnchors.Value} that the search screen shows.");
             var limits = scope.Table<InferenceServerData>("INFERENCE_SERVER").By(limit => limit.GROUP_CODE, "GROUP_CODE");
             if (limits.GetValueOrDefault(search) is not { Value.TIME_LIMIT: > 0 })
                 place.Report($"Search group {search} has no time limit in INFERENCE_SERVER.");

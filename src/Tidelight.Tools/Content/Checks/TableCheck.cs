@@ -5,6 +5,8 @@ namespace Tidelight.Tools.Content.Checks;
 /// <summary>Checks that the tables' keys are unique and that the items, texts and pictures which their rows name exist.</summary>
 internal sealed class TableCheck(Scope scope)
 {
+    private const int WheelSegments = 12;
+
     private readonly Dictionary<int, Row<ItemData>> _items = scope.Table<ItemData>("ITEM").By(row => row.ITEM_CODE, "ITEM_CODE");
     private readonly HashSet<int> _episodes = [.. scope.Table<DirectionSeqData>("DIRECTION_SEQ").Select(row => row.Value.INDEX)];
 
@@ -27,7 +29,9 @@ internal sealed class TableCheck(Scope scope)
     {
         foreach (var (item, place) in _items.Values)
         {
-            scope.RequireTexts(place, item.ITEM_CODE, item.ITEM_DESC, item.CHAR_CODE);
+            scope.RequireText(place, item.ITEM_CODE);
+            scope.RequireText(place, item.ITEM_DESC);
+            scope.RequireText(place, item.CHAR_CODE);
             scope.RequireSprite(place, $"Item/item_{item.ITEM_CODE}");
             RequireItems(place, item.PIECE_CODE);
         }
@@ -44,7 +48,8 @@ internal sealed class TableCheck(Scope scope)
         var shop = scope.Table<ShopData>("SHOP").By(row => row.INDEX);
         foreach (var (offer, place) in shop.Values)
         {
-            scope.RequireTexts(place, offer.INDEX, offer.ITEM_DESC);
+            scope.RequireText(place, offer.INDEX);
+            scope.RequireText(place, offer.ITEM_DESC);
             RequireItems(place, [offer.PAYMENT.ITEM_CODE, .. offer.REWARD.Select(reward => reward.ITEM_CODE)]);
             var hasPoster = (kSHOP_TAB)offer.TAB == kSHOP_TAB.Package ||
                 (kSHOP_TYPE)offer.TYPE is kSHOP_TYPE.Tutorial or kSHOP_TYPE.DLC or kSHOP_TYPE.TimeLimit;
@@ -55,22 +60,49 @@ internal sealed class TableCheck(Scope scope)
         {
             if (!shop.ContainsKey(package.SHOP_INDEX)) place.Report($"There is no shop row {package.SHOP_INDEX}.");
             RequireEpisode(place, package.DIRECTION_INDEX);
+            RequireReward(place, package.REWARD.Length);
             RequireItems(place, package.REWARD.Select(reward => reward.ITEM_CODE));
         }
-        foreach (var (field, place) in Keyed<RouletteData>("GAMBLE_ROULETTE", row => row.INDEX)) RequireItems(place, field.ITEM_CODE);
+        CheckWheel();
         foreach (var (calendar, place) in Keyed<AttendanceData>("ATTENDANCE", row => row.INDEX))
         {
-            scope.RequireTexts(place, calendar.TITLE_STRING, calendar.DECO.DECO_STRING);
+            scope.RequireText(place, calendar.TITLE_STRING);
+            scope.RequireText(place, calendar.DECO.DECO_STRING);
             if (calendar.DECO.IMAGE_NAME != "") scope.RequireSprite(place, $"Common/{calendar.DECO.IMAGE_NAME}");
             RequireItems(place, calendar.REWARD.Select(reward => reward.ITEM_CODE));
         }
         foreach (var (step, place) in Keyed<InvitationRewardData>("INVITATION_REWARD", row => row.INDEX))
         {
-            scope.RequireTexts(place, step.REWARD_DESC);
+            scope.RequireText(place, step.REWARD_DESC);
+            RequireReward(place, step.REWARD.Count);
             RequireItems(place, step.REWARD.Select(reward => reward.ITEM_CODE));
         }
         foreach (var (banner, place) in scope.Table<EventData>("EVENT"))
-            scope.RequireTexts(place, banner.TITLE_INDEX, banner.CONTENT_INDEX, banner.DESC_INDEX);
+        {
+            scope.RequireText(place, banner.TITLE_INDEX);
+            scope.RequireText(place, banner.CONTENT_INDEX);
+            scope.RequireText(place, banner.DESC_INDEX);
+        }
+    }
+
+    // Its cell shows the first reward.
+    private static void RequireReward(Place place, int count)
+    {
+        if (count == 0) place.Report("REWARD is empty: the row's cell shows its first reward.");
+    }
+
+    // The wheel turns to a prize by its INDEX, one segment for each from 1.
+    private void CheckWheel()
+    {
+        var rows = scope.Table<RouletteData>("GAMBLE_ROULETTE");
+        foreach (var (position, (field, place)) in rows.Index())
+        {
+            if (field.INDEX != position + 1)
+                place.Report($"INDEX {field.INDEX} stands where the wheel needs INDEX {position + 1}: it lists INDEX 1 to {WheelSegments} in order.");
+            RequireItems(place, field.ITEM_CODE);
+        }
+        if (rows.Count is > 0 and not WheelSegments)
+            rows[^1].Place.Report($"The wheel has {WheelSegments} segments, and GAMBLE_ROULETTE has {rows.Count} rows.");
     }
 
     private void CheckCollections()
@@ -83,7 +115,8 @@ internal sealed class TableCheck(Scope scope)
         }
         foreach (var (entry, place) in Keyed<DiaryData>("DIARY", row => row.INDEX))
         {
-            scope.RequireTexts(place, entry.TITLE, entry.DESC);
+            scope.RequireText(place, entry.TITLE);
+            scope.RequireText(place, entry.DESC);
             RequireItems(place, entry.ITEM_CODE);
             if (entry.IMAGE_NAME != "") scope.RequirePicture(place, $"Textures/Illust/{entry.IMAGE_NAME}");
         }
@@ -94,7 +127,7 @@ internal sealed class TableCheck(Scope scope)
         foreach (var (step, place) in scope.Table<TutorialData>("TUTORIAL"))
         {
             if (Translations.Of(step.SCRIPT) is var text && text.Written().Any()) text.RequireAll(place);
-            scope.RequireTexts(place, step.SCRIPT.NAME_CODE);
+            scope.RequireText(place, step.SCRIPT.NAME_CODE);
             if (step.SOUND.EFFECT != "") scope.RequireSound(place, $"Sounds/SFX/{step.SOUND.EFFECT}");
             if (step.IMAGE.IMAGE_NAME == "") continue;
             foreach (var language in Translations.Languages)

@@ -1,4 +1,6 @@
+using Tidelight.Desktop;
 using Velmora;
+using Velmora.Driver;
 
 namespace Tidelight.Tools.Content.Checks;
 
@@ -9,26 +11,65 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
 
     private readonly string _folder = Path.Combine(builtIn.Sources.Root, "builtin");
 
+    /// <summary>The templates of the sources, as the game reads them.</summary>
+    public static TemplateLibrary Library(Scope builtIn) => new TemplateCheck(builtIn, builtIn).NewLibrary();
+
     public void Run()
     {
-        var library = new TemplateLibrary(ReadXml, assemblies: [], StyleSheet);
-        foreach (var file in builtIn.Assets.Where(name => name.EndsWith(".xml") && name != StyleSheet + ".xml"))
-        {
-            try
-            {
-                // A template with parameters is checked wherever it is included.
-                var path = file[..^".xml".Length];
-                if (TemplateNode.Parse(file, ReadXml(path)!)["params"] != null) continue;
+        var library = NewLibrary();
 
-                var root = library.Find(path)!.Root;
-                Check(root, file, root.Place);
-            }
-            catch (TemplateException error)
-            {
-                At(error.Place).Report(error.Problem);
-            }
+        // The copies that are tried need a world to be made in, though nothing in them comes to life.
+        var stage = Directory.CreateTempSubdirectory("tidelight-check-");
+        using var world = new World(new WorldSettings(new RecordingHost(), new ContentFolder(stage.FullName), stage.FullName));
+        try
+        {
+            var files = builtIn.Assets.Where(name => name.EndsWith(".xml") && name != StyleSheet + ".xml").ToList();
+            var pieces = files.SelectMany(Includes).ToHashSet();
+            foreach (var file in files) Check(library, file, isPiece: pieces.Contains(file[..^".xml".Length]));
+        }
+        finally
+        {
+            stage.Delete(recursive: true);
         }
     }
+
+    // A piece that another template includes may bind to the fields of the screen around it, so it is tried there.
+    private IEnumerable<string> Includes(string file)
+    {
+        try
+        {
+            return Walk(TemplateNode.Parse(file, ReadXml(file[..^".xml".Length])!))
+                .Where(node => node.Kind == "Include").Select(node => node["template"]).OfType<string>().ToList();
+        }
+        catch (TemplateException)
+        {
+            return [];
+        }
+
+        static IEnumerable<TemplateNode> Walk(TemplateNode node) => node.Children.SelectMany(Walk).Prepend(node);
+    }
+
+    private void Check(TemplateLibrary library, string file, bool isPiece)
+    {
+        try
+        {
+            // A template with parameters is checked wherever it is included.
+            var path = file[..^".xml".Length];
+            if (TemplateNode.Parse(file, ReadXml(path)!)["params"] != null) return;
+
+            var template = library.Find(path)!;
+            Check(template.Root, file, template.Root.Place);
+
+            // As the game would make it, so that an unknown element, attribute, class, field or method is named.
+            if (!isPiece) template.Try();
+        }
+        catch (TemplateException error)
+        {
+            At(error.Place).Report(error.Problem);
+        }
+    }
+
+    private TemplateLibrary NewLibrary() => new(ReadXml, GameSetup.ScriptAssemblies, StyleSheet);
 
     private string? ReadXml(string path) => builtIn.Has(path + ".xml") ? File.ReadAllText(Path.Combine(_folder, path + ".xml")) : null;
 
@@ -47,7 +88,7 @@ internal sealed class TemplateCheck(Scope builtIn, Scope bundled)
         if (node["m_TextCode"] is { } text)
         {
             var scope = node["m_Type"] == nameof(TextInitializer.kTYPE.Local) ? builtIn : bundled;
-            if (int.TryParse(text, out var code)) scope.RequireTexts(place, code);
+            if (int.TryParse(text, out var code)) scope.RequireText(place, code, "m_TextCode");
             else place.Report($"\"{text}\" is not a text code.");
         }
         foreach (var (attribute, value) in node.Attributes)

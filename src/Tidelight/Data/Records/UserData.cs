@@ -40,5 +40,8 @@ public sealed class UserData
     public UserInviteData INVITE = new();
     public Roulette ROULETTE = new();
     public List<int> STORY_PACKAGE_REWARD = [];
+
+    /// <summary>The shop rows bought that can be bought only once.</summary>
+    public List<int> BOUGHT_OFFERS = [];
     public bool IS_DO_NOT_SELL;
 }

@@ -16,6 +16,8 @@ public sealed class UINight : SLayer
     {
         m_ListOfNightSlot.Clear();
         foreach (var (row, anchor) in rows.Zip(m_ArrOfTransfrom)) m_ListOfNightSlot.Add(anchor).UpdateUI(row);
+        if (rows.Count > m_ArrOfTransfrom.Length)
+            Log.Warning($"DIRECTION_SEQ: night group {rows[0].SCENE_INFO.GROUP} has {rows.Count} episodes, and the night list has room for {m_ArrOfTransfrom.Length}; the others are left out.");
     }
 
     public override void DisposeObject() => m_ListOfNightSlot.Clear();

@@ -63,9 +63,6 @@ public sealed class UINightSlot : SObject
         MoveToNightStory();
     });
 
-    private void MoveToNightStory()
-    {
-        GameManager.Instance.Pop<UINight>();
-        StoryManager.Instance.PlaySpecialStory(m_Direction.INDEX);
-    }
+    private void MoveToNightStory() =>
+        StoryManager.Instance.PlaySpecialStory(m_Direction.INDEX, () => GameManager.Instance.Pop<UINight>());
 }

@@ -1,5 +1,3 @@
-using static Tidelight.Constants;
-
 namespace Tidelight;
 
 /// <summary>The buttons over an episode: leave, auto-play, backlog, skip and diary.</summary>
@@ -26,8 +24,8 @@ public sealed class UIStoryOption : SLayer
     public override void Initialization()
     {
         base.Initialization();
-        Screens.Push<UIStoryLog>(kPREFAB_UI_STORY_LOG);
-        Screens.Push<UIStoryShadow>(kPREFAB_UI_STORY_SHADOW);
+        Screens.Push<UIStoryLog>(Constants.kPREFAB_UI_STORY_LOG);
+        Screens.Push<UIStoryShadow>(Constants.kPREFAB_UI_STORY_SHADOW);
         if (Screens.HasKey<UIValidClient>())
         {
             SDebug.Log("RootOfDiary False");
@@ -116,7 +114,7 @@ public sealed class UIStoryOption : SLayer
     {
         StorySound.Play(kSOUND.DIARY);
         Pause();
-        Screens.Push<UIDiary>(kPREFAB_UI_DIARY);
+        Screens.Push<UIDiary>(Constants.kPREFAB_UI_DIARY);
     }
 
     private static int LeaveQuestion(DirectionSeqData? row) => row?.TYPE switch

@@ -16,8 +16,8 @@ public sealed class UIInference : UIBaseInference
     private const int kTEXT_NO_HINT_LEFT = 7011;
     private const int kTEXT_ASK_HINT = 7012;
 
-    private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
-    private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(kPREFAB_UI_VN_INFERENCE_OX_SLOT);
+    private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
+    private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_OX_SLOT);
     private Picture m_TextureOfBG = null!;
     private ProgressBar m_SliderOfTimeBar = null!;
     private Label m_LabelOfCount = null!;
@@ -74,7 +74,9 @@ public sealed class UIInference : UIBaseInference
         foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem))
             m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
 
-        var group = list[0].GROUP_CODE;
+        var group = list.FirstOrDefault()?.GROUP_CODE ?? 0;
+        if (list.Count > m_ArrayOfTransformItem.Length)
+            Log.Warning($"INFERENCE: search group {group} has {list.Count} clues, and the search has room for {m_ArrayOfTransformItem.Length}; the others are left out.");
         var limits = UtilManager.Instance.ParseToBundleJson<InferenceServerData>(kBUNDLE.Scripts, kINFERENCE_SERVER_BUNDLE_PATH);
         m_LimitTime = limits.Find(row => row.GROUP_CODE == group)?.TIME_LIMIT ?? 0;
 
@@ -104,7 +106,7 @@ public sealed class UIInference : UIBaseInference
         EnableDirection = false;
         Hide();
         AppLovinManager.Instance.ShowBanner();
-        GameManager.Instance.Push<UIInferenceComplete>(kPREFAB_UI_VN_INFERENCE_COMPLETE);
+        GameManager.Instance.Push<UIInferenceComplete>(Constants.kPREFAB_UI_VN_INFERENCE_COMPLETE);
     }
 
     public void OnTouchInference()

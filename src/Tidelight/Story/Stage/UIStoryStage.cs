@@ -1,5 +1,3 @@
-using static Tidelight.Constants;
-
 namespace Tidelight;
 
 /// <summary>The sea chart on which the player pages through the main episodes and starts one.</summary>
@@ -21,7 +19,7 @@ public sealed class UIStoryStage : SLayer
 
     private static readonly RunValue<bool> kIS_FIRST_CONNET = new(() => true);
 
-    private readonly CellList<UIStoryStageIcon> m_ListOfStoryStageIcon = new(kPREFAB_UI_STORY_STAGE_ICON);
+    private readonly CellList<UIStoryStageIcon> m_ListOfStoryStageIcon = new(Constants.kPREFAB_UI_STORY_STAGE_ICON);
     private Label m_LabelOfTitle = null!;
     private Label m_LabelOfContent = null!;
     private Sprite m_SpriteOfTitleNumberDigit10 = null!;
@@ -112,7 +110,7 @@ public sealed class UIStoryStage : SLayer
     public void OnTouchStoryPackage()
     {
         Sfx.Play(kSOUND.SHOP_E);
-        GameManager.Instance.Push<UIShopStoryPackage>(kPREFAB_UI_STORY_PACKAGE);
+        GameManager.Instance.Push<UIShopStoryPackage>(Constants.kPREFAB_UI_STORY_PACKAGE);
         EventTrackingManager.Instance.OpenUI(
             EventTrackingManager.kOPEN_UI.StoryPackage, EventTrackingManager.kOPEN_UI_LOCATION.StoryEnterUI);
     }
@@ -213,9 +211,6 @@ public sealed class UIStoryStage : SLayer
         else start();
     }
 
-    private void Play(bool isAd)
-    {
-        GameManager.Instance.Pop<UIStoryStage>();
-        StoryManager.Instance.PlayStory(SceneNumber, isAd);
-    }
+    // The map stays until the episode begins, so that a refused start leaves the player where they were.
+    private void Play(bool isAd) => StoryManager.Instance.PlayStory(SceneNumber, isAd, () => GameManager.Instance.Pop<UIStoryStage>());
 }

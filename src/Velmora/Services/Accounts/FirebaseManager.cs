@@ -43,6 +43,12 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     /// <summary>The signed-in user's id, or the empty text.</summary>
     public string GetUUID() => m_FirebaseAuth?.UserId ?? "";
 
+    /// <summary>What went wrong with the user remembered on this device, if anything did.</summary>
+    public StoredUserTrouble? GetStoredUserTrouble() => m_FirebaseAuth?.Trouble;
+
+    /// <summary>The player has been told; after a lost user, the next guest sign-in makes a new one.</summary>
+    public void ClearStoredUserTrouble() => m_FirebaseAuth?.ClearTrouble();
+
     public void SignInGuest(Action<kAUTH_STATE>? callback) =>
         SignIn(callback, done => Ask(auth => auth.SignInAnonymouslyAsync(), isSuccess => done(StateOf(isSuccess))));
 
@@ -146,9 +152,11 @@ public sealed class FirebaseManager : SingletonGameObject<FirebaseManager>
     private static void AskSocialNetwork(Action<Credential?> callback) =>
         FacebookManager.Instance.Authenticate(token => callback(CredentialOf(Credential.SocialNetwork, token)));
 
+    // After a lost user any flow could end in a new account, so none starts before the player has been told.
     private void SignIn(Action<kAUTH_STATE>? callback, Action<Action<kAUTH_STATE>> flow) => ReloadUser(isSignedIn =>
     {
         if (isSignedIn) callback?.Invoke(kAUTH_STATE.Success);
+        else if (GetStoredUserTrouble() is { IsLost: true }) callback?.Invoke(kAUTH_STATE.Failure);
         else WhileBusy(callback, flow);
     });
 

@@ -102,7 +102,7 @@ public class UIBaseScript : UIBaseVNLayer
         var label = GetLabelWithType();
         (label.Text, label.WholeText) = ("", string.Concat(m_TextQueue));
         (m_IsEnqueueColorTint, m_IsScriptDirection) = (false, true);
-        var speed = m_Data is { SPEED: not 0 } ? m_Data.SPEED : 1;
+        var speed = m_Data is { SPEED: > 0 and < float.PositiveInfinity } ? m_Data.SPEED : 1;
         for (var owed = 0f; m_TextQueue.Count > 0;)
         {
             yield return null;

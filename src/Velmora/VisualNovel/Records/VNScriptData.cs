@@ -1,7 +1,7 @@
 namespace Velmora;
 
 /// <summary>The text of a line, its speaker and its talk box.</summary>
-public sealed class VNScriptData
+public sealed class VNScriptData : IRepairable
 {
     /// <summary>The kinds of talk box.</summary>
     public enum kTYPE { CenterTalkBox, BottomTalkBox, NoneTalkBox }
@@ -22,6 +22,15 @@ public sealed class VNScriptData
     public bool AUTO;
 
     public kTYPE TYPE;
+
+    /// <summary>A speed below 0 would never finish typing, and so would hold the line for ever.</summary>
+    public IEnumerable<string> Repair()
+    {
+        if (SPEED >= 0 && float.IsFinite(SPEED)) return [];
+        var fault = $"SPEED {SPEED} is not a typing speed, and the usual one is taken";
+        SPEED = 0;
+        return [fault];
+    }
 
     public string GetText() => LocalizationSettings.Instance.GetCurrentLanguage() switch
     {
