@@ -11,7 +11,7 @@ internal static class Audit
     // What the line and a lying server cause, and the link of a sign-in that an earlier guest has taken.
     private static readonly string[] ExpectedWarnings =
         [BadLine.Failure, "no reply came", "/auth/link answered 409", "The server sent a malformed", "is not a whole number",
-         "so the top bar shows"];
+         "so the top bar shows", "before the bundles' texts were loaded"];
 
     public static void CheckLog(GameDriver game)
     {
