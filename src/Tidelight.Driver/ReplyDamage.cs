@@ -9,7 +9,7 @@ public enum ReplyDamage
     /// <summary>A null is put into one of its lists.</summary>
     NullInList,
 
-    /// <summary>A record loses the key by which the game knows it, or the answer loses its revision.</summary>
+    /// <summary>A record loses the key by which the game knows it: an item its code, a mail its id, an entry of a list its index.</summary>
     MissingNode,
 
     /// <summary>A number is sent as its text.</summary>
@@ -21,7 +21,8 @@ public enum ReplyDamage
 
 public static class ReplyDamages
 {
-    private static readonly string[] Keys = ["ITEM_CODE", "MAIL_ID", "INDEX", "BOX_INDEX", "REVISION"];
+    // Any other field may be left out of a record by right, when it has not changed.
+    private static readonly string[] Keys = ["ITEM_CODE", "MAIL_ID", "BOX_INDEX"];
 
     /// <summary>A damage of that kind to one part chosen by the seed; an answer without such a part stays whole.</summary>
     /// <remarks>It may run on another thread, so it draws on a chance of its own.</remarks>
@@ -36,7 +37,8 @@ public static class ReplyDamages
                 if (lists.Count > 0 && lists[random.Next(lists.Count)] is var list) list.Insert(random.Next(list.Count + 1), null);
                 break;
             case ReplyDamage.MissingNode:
-                var keyed = members.Where(member => member.Parent is JsonObject && Keys.Contains(member.Key)).ToList();
+                var keyed = members.Where(member => member.Parent is JsonObject record &&
+                    (Keys.Contains(member.Key) || member.Key == "INDEX" && record.Parent is JsonArray)).ToList();
                 if (keyed.Count > 0 && keyed[random.Next(keyed.Count)] is var (parent, key, _)) ((JsonObject)parent).Remove(key);
                 break;
             case ReplyDamage.NumberAsText:

@@ -28,6 +28,22 @@ public sealed class ShopTests : PlayerTest
     }
 
     [Fact]
+    public void A_client_behind_is_told_again_what_a_missed_answer_named_even_where_it_has_gone_back()
+    {
+        Player.Do("shop", "1", "INDEX=501 REVISION=0");
+        Player.Hold(108, 50);
+
+        // The client took a part of that answer, and so may hold 43 diamonds where the account at its revision held 50.
+        var reply = Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=0");
+        Assert.Equal((50, 1), ((int)reply["ITEM"]!["108"]!["QTY"]!, (int)reply["ITEM"]!["501"]!["QTY"]!));
+        Assert.Null(reply["MAIL"]);
+
+        // A client that does not know what it holds is told everything, however often it asks.
+        Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=-1");
+        Assert.NotNull(Player.Do("user", kAPI_TYPE_USER_REVIEW, "REVISION=-1")["ITEM"]!["108"]);
+    }
+
+    [Fact]
     public void An_offer_that_an_earlier_version_recorded_as_bought_is_told_at_sign_in_and_not_sold_again()
     {
         Player.Edit(account => account.Ledger.BoughtOffers.Add(130));

@@ -14,6 +14,9 @@ internal static class AccountReply
     // Merging these twice doubles entries or redraws screens; the other nodes can be sent again without harm.
     private static readonly string[] SentOnce = ["MAIL", "SHARE", "INVITE", "STORY_PACKAGE"];
 
+    // Lists to which a client adds what it is sent, without a test for what it has.
+    private static readonly string[] AppendOnly = ["SHARE", "INVITE", "STORY_PACKAGE"];
+
     public static JsonObject Whole(byte[] state)
     {
         var reply = JsonNode.Parse(state)!.AsObject();
@@ -34,6 +37,34 @@ internal static class AccountReply
             else AddChange(reply, old, node, levels: RecordLists.Contains(node.Name) ? 1 : int.MaxValue);
         }
         return reply;
+    }
+
+    /// <summary>Adds, as they now stand, the nodes and records that an earlier answer named, where the changes leave them out.</summary>
+    /// <remarks>
+    /// A client that took only a part of that answer holds some of it: a value that has since gone back to what it was before
+    /// is no change from the older state, and would stay as that answer left it. The lists that only grow are left out,
+    /// since they would grow twice.
+    /// </remarks>
+    public static void Restate(JsonObject changes, JsonObject earlier, byte[] after)
+    {
+        var now = JsonNode.Parse(after)!.AsObject();
+        foreach (var (name, node) in earlier)
+        {
+            if (name is Ledger or "ERROR" or "REVISION" or "DT" or "SERVER_DT" || AppendOnly.Contains(name)) continue;
+
+            var current = now[name];
+            if (!RecordLists.Contains(name) || node is not JsonObject records || current is not JsonObject held)
+            {
+                if (current != null) changes[name] = current.DeepClone();
+                continue;
+            }
+
+            if (changes[name] is not JsonObject restated) changes[name] = restated = [];
+            foreach (var (key, _) in records)
+            {
+                if (!restated.ContainsKey(key)) restated[key] = held[key]?.DeepClone();
+            }
+        }
     }
 
     private static void AddChange(JsonObject into, JsonElement oldParent, JsonProperty member, int levels)

@@ -56,8 +56,9 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
 
         // A client that does not say which revision it holds is taken to be up to date.
         var held = arguments.Has("REVISION") ? arguments.Long("REVISION") : (long?)null;
+        // A revision below 0 is one that the account never had: the client does not know what it holds.
         var isBehind = held < account.Ledger.Revision;
-        var missed = isBehind ? store.FindAnswer(uid, held!.Value) : null;
+        var missed = isBehind && held >= 0 ? store.FindAnswer(uid, held!.Value) : null;
         var request = $"{function} {arguments.Describe()}";
         if (missed?.Request == request) return Stamp(JsonNode.Parse(missed.Reply)!.AsObject(), Now);
 
@@ -65,9 +66,12 @@ internal sealed class PlayerFunctions(ServerOptions options, Store store, Catalo
         rule(call);
         if (held != null) account.Ledger.Revision++;
 
-        // Told against what the client holds, the changes include those of any answer that it missed.
-        var heldState = missed?.HeldState ?? before;
-        var reply = Finish(AccountReply.Changes(heldState, Save(uid, account), call.IsRepeat || (isBehind && missed == null)), call);
+        // Told against what the client holds, the changes include those of any answer that it missed. The client may have
+        // merged a part of that answer, so whatever it named is told again as it now stands.
+        var (heldState, after) = (missed?.HeldState ?? before, Save(uid, account));
+        var changes = AccountReply.Changes(heldState, after, call.IsRepeat || (isBehind && missed == null));
+        if (missed != null) AccountReply.Restate(changes, JsonNode.Parse(missed.Reply)!.AsObject(), after);
+        var reply = Finish(changes, call);
         if (held != null) store.SaveAnswer(uid, new LastAnswer(held.Value, heldState, request, reply.ToJsonString()));
         return reply;
     }

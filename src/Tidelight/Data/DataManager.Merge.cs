@@ -33,14 +33,13 @@ public sealed partial class DataManager
     {
         foreach (var record in node.Records("ITEM"))
         {
-            var code = record["ITEM_CODE"].AsInt();
-            if (code == 0)
+            if (record["ITEM_CODE"].AsWholeNumber() is not { } code || code == 0)
             {
                 ReplyNodes.Refuse("ITEM", "holds an item without an ITEM_CODE");
                 continue;
             }
 
-            record.MergeInto(UserItem, item => item.ITEM_CODE == code);
+            record.MergeInto(UserItem, item => item.ITEM_CODE, code, "ITEM");
             if (code == (int)kITEM.AdIgnore) RemoveAds();
         }
     }
@@ -63,12 +62,8 @@ public sealed partial class DataManager
                 continue;
             }
 
-            if (record == null) UserMail.RemoveAll(HasId);
-            else if (UserMail.Find(HasId) is { } held) record.Overwrite(held);
-            else if (record.Read<Mail>() is var mail && mail.MAIL_ID == id) UserMail.Add(mail);
-            else ReplyNodes.Refuse($"MAIL \"{key}\"", "does not carry its own id");
-
-            bool HasId(Mail mail) => mail.MAIL_ID == id;
+            if (record == null) UserMail.RemoveAll(mail => mail.MAIL_ID == id);
+            else record.AsObject().MergeInto(UserMail, mail => mail.MAIL_ID, id, "MAIL");
         }
         GameManager.Instance.Notify<UITopbar>(UITopbar.kNOTIFY.UpdateMail);
         GameManager.Instance.Notify<UIMemoryStorageDetail>(UIMemoryStorageDetail.kNOTIFY.Refresh);
@@ -92,7 +87,7 @@ public sealed partial class DataManager
 
     public void ParseToShareData(List<IndexDateTime> list, JsonNode? node)
     {
-        foreach (var share in node.Records("SHARE").Select(record => record.Read<IndexDateTime>()))
+        foreach (var share in node.Records("SHARE").Indexed("SHARE").Select(record => record.Read<IndexDateTime>()))
         {
             if (list.Exists(held => held.INDEX == share.INDEX)) continue;
 
@@ -106,7 +101,8 @@ public sealed partial class DataManager
         foreach (var (key, time) in node.Numbered())
         {
             var type = (TutorialData.kTYPE)key;
-            if (!HasTutorialComplete(type)) SignedInUser.TUTORIAL.Add(new Tutorial { TYPE = type, DT = time.AsLong() });
+            if (IsTime(time, $"TUTORIAL \"{key}\"") && !HasTutorialComplete(type))
+                SignedInUser.TUTORIAL.Add(new Tutorial { TYPE = type, DT = time.AsLong() });
         }
     }
 
@@ -115,7 +111,8 @@ public sealed partial class DataManager
         var coupons = SignedInUser.COUPON;
         foreach (var (type, time) in node.Members())
         {
-            if (!coupons.Exists(coupon => coupon.TYPE == type)) coupons.Add(new Coupon { TYPE = type, DT = time.AsLong() });
+            if (IsTime(time, $"COUPON \"{type}\"") && !coupons.Exists(coupon => coupon.TYPE == type))
+                coupons.Add(new Coupon { TYPE = type, DT = time.AsLong() });
         }
     }
 
@@ -127,7 +124,7 @@ public sealed partial class DataManager
         if (results == null) return;
 
         UserInference.RESULT.Clear();
-        UserInference.RESULT.AddRange(results.Records("INFERENCE.RESULT").Select(record => record.Read<Result>()));
+        UserInference.RESULT.AddRange(results.Records("INFERENCE.RESULT").Indexed("INFERENCE.RESULT").Select(record => record.Read<Result>()));
     }
 
     public void ParseToInviteData(JsonNode? node)
@@ -143,7 +140,11 @@ public sealed partial class DataManager
 
     public void ParseToLootBoxData(JsonNode? node)
     {
-        foreach (var (index, record) in node.Numbered()) record.MergeInto(SignedInUser.LOOT_BOX, box => box.BOX_INDEX == index);
+        foreach (var (index, record) in node.Numbered())
+        {
+            if (record is JsonObject box) box.MergeInto(SignedInUser.LOOT_BOX, held => held.BOX_INDEX, index, "LOOT_BOX");
+            else ReplyNodes.Refuse($"LOOT_BOX \"{index}\"", "is not a box");
+        }
     }
 
     /// <summary>Takes the friends from the invite list's reply, and nothing else.</summary>
@@ -201,16 +202,19 @@ public sealed partial class DataManager
         UpdateAdIgnore();
     }
 
+    private static bool IsTime(JsonNode? node, string part)
+    {
+        if (node.AsWholeNumber() is { } time && time.IsPossibleTime()) return true;
+        ReplyNodes.Refuse(part, "is no time");
+        return false;
+    }
+
     private static void MergeByIndex<T>(JsonNode? node, List<T> list, Func<T, int> indexOf) where T : class, new()
     {
-        foreach (var record in node.Records($"STORY.{typeof(T).Name}"))
+        var part = $"STORY.{typeof(T).Name}";
+        foreach (var record in node.Records(part).Indexed(part))
         {
-            if (record["INDEX"].AsWholeNumber() is not { } index)
-            {
-                ReplyNodes.Refuse($"STORY.{typeof(T).Name}", "holds an entry without an INDEX");
-                continue;
-            }
-            record.MergeInto(list, held => indexOf(held) == index);
+            record.MergeInto(list, held => indexOf(held), record["INDEX"].AsWholeNumber()!.Value, part);
         }
     }
 }

@@ -117,11 +117,14 @@ internal static class ReplyNodes
         return record;
     }
 
-    /// <summary>Overwrites the record that matches, or appends a new one.</summary>
-    public static void MergeInto<T>(this JsonNode? node, List<T> list, Predicate<T> match) where T : class, new()
+    /// <summary>Overwrites the held record with that key, or appends a new one, which must carry the key itself.</summary>
+    /// <param name="part">Names the node in the message.</param>
+    public static void MergeInto<T>(this JsonObject node, List<T> list, Func<T, long> keyOf, long key, string part)
+        where T : class, new()
     {
-        if (list.Find(match) is { } held) node.Overwrite(held);
-        else list.Add(node.Read<T>());
+        if (list.Find(held => keyOf(held) == key) is { } held) node.Overwrite(held);
+        else if (node.Read<T>() is var record && keyOf(record) == key) list.Add(record);
+        else Refuse(part, $"holds a new {typeof(T).Name} that does not carry its own key {key}");
     }
 
     /// <summary>Names a part of a reply that was left out, and why.</summary>
@@ -142,12 +145,20 @@ internal static class ReplyNodes
         {
             for (var i = list.Count - 1; i >= 0; i--)
             {
-                if (list[i] == null)
+                var why = list[i] switch
                 {
-                    Refuse(part, "holds a null");
-                    list.RemoveAt(i);
+                    null => "holds a null",
+                    Item { ITEM_CODE: 0 } => "holds an item without an ITEM_CODE",
+                    Select { INDEX: 0 } => "holds a choice without an INDEX",
+                    _ => null,
+                };
+                if (why == null)
+                {
+                    Clean(list[i]!, part);
+                    continue;
                 }
-                else Clean(list[i]!, part);
+                Refuse(part, why);
+                list.RemoveAt(i);
             }
             return;
         }
@@ -162,6 +173,16 @@ internal static class ReplyNodes
                 field.Set!(value, 0L);
             }
             else if (!field.PropertyType.IsValueType && field.Get?.Invoke(value) is { } child) Clean(child, inner);
+        }
+    }
+
+    /// <summary>The records of a list that carry their INDEX; the others are refused.</summary>
+    public static IEnumerable<JsonObject> Indexed(this IEnumerable<JsonObject> records, string part)
+    {
+        foreach (var record in records)
+        {
+            if (record["INDEX"].AsWholeNumber() != null) yield return record;
+            else Refuse(part, "holds an entry without an INDEX");
         }
     }
 

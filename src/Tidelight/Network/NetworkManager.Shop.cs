@@ -72,9 +72,15 @@ public sealed partial class NetworkManager
         Exchange(Request.To("lootbox", apiType).With("BOX_INDEX", boxIndex), OnFailure.Silent, refused: null, again: null, reply =>
         {
             ResUpdateUserData(isError: false, reply, RedrawingBalances(callback));
-            if (ReplyNodes.Parse(reply)["OBTAIN_ITEM"] is not { } reward) return;
+            if (ReplyNodes.Parse(reply)["OBTAIN_ITEM"] is not { } node) return;
 
-            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward.Read<Item>()), Constants.kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
+            // The box's contents have been merged with the rest; without a readable item there is only nothing to show.
+            if (node.Read<Item>() is not { ITEM_CODE: not 0 } reward)
+            {
+                ReplyNodes.Refuse("OBTAIN_ITEM", "names no item");
+                return;
+            }
+            Screens.Push<UILootBoxOpen>(box => box.PlayOpenBox(boxIndex, reward), Constants.kPREFAB_UI_LOBBY_LOOT_BOX_OPEN);
         });
 
     private void Spin(string apiType, Action<int>? callback) =>

@@ -67,6 +67,13 @@ internal static class ResultErrors
     {
         if (!kMESSAGES.TryGetValue(error, out var message)) return;
 
+        // The server's data is asked for before the bundles are loaded, and its caller tells the player in a text of its own.
+        if (!TextManager.Instance.HasBundleTexts && message.As != Shown.BannedPopup)
+        {
+            Log.Warning($"The server refused a call with error {error} before the bundles' texts were loaded, so only its caller tells the player.");
+            return;
+        }
+
         switch (message.As)
         {
             case Shown.Toast:

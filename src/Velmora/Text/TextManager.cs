@@ -18,6 +18,9 @@ public sealed class TextManager : SingletonGameObject<TextManager>
 
     public string GetLocalText(int code) => m_DicLocalText.GetValueOrDefault(code, "");
 
+    /// <summary>Whether the bundles' texts are loaded; before then only the local ones can be shown.</summary>
+    public bool HasBundleTexts => m_DicBundleText.Count > 0;
+
     public string GetBundleText(int code) => m_DicBundleText.GetValueOrDefault(code, "");
 
     /// <summary>A local text with its numbered placeholders filled.</summary>

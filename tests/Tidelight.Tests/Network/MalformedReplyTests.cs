@@ -24,6 +24,7 @@ public sealed class MalformedReplyTests : IDisposable
         { "a null among the picks of the saved position", "InProgress.SELECT" },
         { "a mail that is a number", "MAIL \"88\"" },
         { "an item without its code", "ITEM" },
+        { "an item's code as text", "ITEM" },
         { "a count as text", "Item.QTY" },
         { "a time that cannot be", "UserData.SERVER_DT" },
         { "a mail whose end cannot be", "Mail.EDDT" },
@@ -43,6 +44,7 @@ public sealed class MalformedReplyTests : IDisposable
                 case "a null among the picks of the saved position": reply["STORY"]!["IN_PROGRESS"]!["SELECT"] = new JsonArray(null, null); break;
                 case "a mail that is a number": reply["MAIL"]!["88"] = 5; break;
                 case "an item without its code": item.Remove("ITEM_CODE"); break;
+                case "an item's code as text": item["ITEM_CODE"] = $"{Diamond}"; break;
                 case "a count as text": item["QTY"] = $"{item["QTY"]}"; break;
                 case "a time that cannot be": reply["SERVER_DT"] = -5; break;
                 case "a mail whose end cannot be": mail["EDDT"] = long.MaxValue; break;
@@ -52,6 +54,7 @@ public sealed class MalformedReplyTests : IDisposable
 
         Assert.Contains(_game.Host.Warnings, warning => warning.Contains($"malformed {part}"));
         Assert.DoesNotContain(null, _game.User.MAIL.SelectMany(mail => mail.REWARD));
+        Assert.DoesNotContain(_game.User.ITEM, item => item.ITEM_CODE == 0);
         Assert.DoesNotContain(null, _game.User.STORY.IN_PROGRESS.SELECT);
         Assert.DoesNotContain(_game.User.MAIL, mail => mail.MAIL_ID == 0 || !mail.EDDT.IsPossibleTime());
         Assert.InRange(NetworkManager.Instance.GetCurrentUTCTime(), clock, clock + 60_000);

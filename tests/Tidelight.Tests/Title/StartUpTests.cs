@@ -32,6 +32,20 @@ public sealed class StartUpTests : IDisposable
         Assert.True(game.World.IsQuitting);
     }
 
+    [Theory]
+    [InlineData(Constants.kERROR_ALREADY_ENERGY_MAX)]
+    [InlineData(Constants.kERROR_INVALID_PARAMETER)]
+    public void A_refused_call_for_the_server_s_data_is_told_only_by_the_start_up(int error)
+    {
+        var line = new BadLine { Fate = function => function == "get_server_data" ? new Mishap(RefusesWith: error) : default };
+        using var game = GameDriver.Start(new GameOptions { DataFolder = _folder.FullName, Line = line });
+        game.StartUpUntil(() => game.Sees("The server can’t be reached"));
+        Assert.Empty(game.Host.Errors);
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains($"error {error}"));
+        game.Tap("Quit");
+        Assert.True(game.World.IsQuitting);
+    }
+
     [Fact]
     public void Outdated_client_is_sent_to_the_store_until_the_server_accepts_it()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tidelight.Driver;
 using Tidelight.Server;
 using Velmora;
@@ -10,7 +11,7 @@ internal static class Audit
     // What the line and a lying server cause, and the link of a sign-in that an earlier guest has taken.
     private static readonly string[] ExpectedWarnings =
         [BadLine.Failure, "no reply came", "/auth/link answered 409", "The server sent a malformed", "is not a whole number",
-         "so the top bar shows"];
+         "so the top bar shows", "before the bundles' texts were loaded"];
 
     public static void CheckLog(GameDriver game)
     {
@@ -90,8 +91,24 @@ internal static class Audit
     [
         .. items.Where(item => item.ITEM_CODE != (int)kITEM.Energy).Select(item => $"{item.ITEM_CODE}x{item.QTY}").Order(),
         .. mails.Where(mail => mail.OBTAIN_DT != 0).Select(mail => $"mail {mail.MAIL_ID}").Order(),
-        .. records.Select(RecordJson.Write),
+        .. records.Select(record => Unordered(JsonNode.Parse(RecordJson.Write(record))!).ToJsonString()),
     ]);
+
+    // The lists of records with an INDEX are merged by it, so the order in which their entries arrived means nothing.
+    private static JsonNode Unordered(JsonNode node)
+    {
+        foreach (var child in node is JsonObject record ? record.Select(member => member.Value) : node as JsonArray ?? [])
+        {
+            if (child != null) Unordered(child);
+        }
+        if (node is JsonArray list && list.All(entry => entry is JsonObject { } member && member["INDEX"] != null))
+        {
+            var sorted = list.OrderBy(entry => (long)entry!["INDEX"]!).Select(entry => entry!.DeepClone()).ToList();
+            list.Clear();
+            foreach (var entry in sorted) list.Add(entry);
+        }
+        return node;
+    }
 
     public sealed record Confirmation(string Player, long Revision, string Holdings);
 }

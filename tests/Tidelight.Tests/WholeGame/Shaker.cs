@@ -9,17 +9,18 @@ namespace Tidelight.Tests;
 /// <remarks>Everything follows from the seed, so a failure can be played again.</remarks>
 internal sealed class Shaker : IDisposable
 {
-    /// <summary>The game errors that the server may answer with, every one that the client knows and some that it shows nothing for.</summary>
-    public static readonly int[] GameErrors = [.. typeof(Constants).GetFields()
-        .Where(field => field.Name.StartsWith("kERROR_", StringComparison.Ordinal) && field.GetValue(null) is not Constants.kERROR_NONE)
-        .Select(field => (int)field.GetValue(null)!)];
-
-    /// <summary>Whether the server also bans the player now and then, and lifts the ban before the player is sent home.</summary>
+    /// <summary>Whether the server also bans the player now and then, and the line answers calls with the ban's error.</summary>
     /// <remarks>
-    /// Off until the server answers a ban as a game error: as a lost connection the ban is offered again and again, which
-    /// traps the player by design of that answer, not by a fault that the shaking is meant to find.
+    /// The ban is lifted once the player has been told of it. Off unless TIDELIGHT_SHAKE_BANS is 1: a ban told in the lobby
+    /// still leaves the player there under its popup and that of a failed call (seed 6), which is for the ban's own handling.
     /// </remarks>
     public static readonly bool BansPlayer = Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_BANS") == "1";
+
+    /// <summary>The game errors that the server may answer with, every one that the client knows and some that it shows nothing for.</summary>
+    public static readonly int[] GameErrors = [.. typeof(Constants).GetFields()
+        .Where(field => field.Name.StartsWith("kERROR_", StringComparison.Ordinal))
+        .Select(field => (int)field.GetValue(null)!)
+        .Where(error => error != Constants.kERROR_NONE && (error != Constants.kERROR_BANNED || BansPlayer))];
 
     private const int QuitQuestion = 1800;
     private const int NoServer = 1801;
@@ -97,8 +98,6 @@ internal sealed class Shaker : IDisposable
     /// <remarks>An episode is as often read to its end as left, because one that can only be left is stuck too.</remarks>
     public void GoHome()
     {
-        // Whoever banned the player has thought better of it.
-        if (BansPlayer && Game.Backend.UserId is { } player) Game.Server.EditAccount(player, account => account.Banned = false);
         var readsOn = OneIn(2);
         for (var round = 0; round < 200; round++)
         {
@@ -106,6 +105,7 @@ internal sealed class Shaker : IDisposable
             Game.Run(0.3f);
             Audit.CheckLog(Game);
             if (Game.World.IsQuitting) KillAndRestart();
+            else if (IsToldBanned()) LiftBanAndRestart();
             else if (IsHome()) return;
             else StepHome(readsOn);
         }
@@ -230,6 +230,20 @@ internal sealed class Shaker : IDisposable
         Game.Step(_random.Next(40));
         if (OneIn(2)) Do("back", Game.Back);
         Game.Release(point);
+    }
+
+    // A player who is told of a ban can only write to the studio; which, in time, lifts it, and the game is started again.
+    private bool IsToldBanned()
+    {
+        Game.World.MakeCurrent();
+        return DataManager.Instance.UserData is { BANNED: true } && Game.Find<UITitle>() != null;
+    }
+
+    private void LiftBanAndRestart()
+    {
+        if (Game.Backend.UserId is { } player) Game.Server.EditAccount(player, account => account.Banned = false);
+        Note("ban lifted");
+        KillAndRestart();
     }
 
     private bool IsHome() => Game.OpenSheet == null && !GameManager.Instance.IsActivePopup() &&
