@@ -110,6 +110,9 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         SetEpisodeData(lines);
         Screens.GetObject<UIDebug>()?.SetStoryData(lines);
         Screens.Show<UIStoryOption>();
+
+        // While the server is asked to start the episode, its first pictures are decoded.
+        if (TryGetStoryData(1, out var first)) DecodeAheadFor(first);
     }
 
     private void PlayFromStart() => Play(kSCRIPT_TYPE.Script);
