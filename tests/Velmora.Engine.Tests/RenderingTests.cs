@@ -156,6 +156,30 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_is_decoded_and_asked_for_ahead_again_outlasts_trims_until_it_is_drawn()
+    {
+        var assets = _game.World.Assets;
+        foreach (var name in (string[])["Kept", "Again"])
+            assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Green, 256)]).EncodePng());
+        var again = assets.Load<Texture>("Again")!;
+        assets.Pictures.Bound = 2 * 16 * 16 * 4;
+        _game.Build("""<Picture size="50" />""").Get<Picture>()!.Texture = assets.Load<Texture>("Kept");
+        var picture = _game.Build("""<Picture size="50" />""").Get<Picture>()!;
+        picture.Texture = again;
+        _game.Capture();
+        picture.Texture = null;
+
+        again.DecodeAhead();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            assets.ReleaseUnused();
+            _game.Capture();
+        }
+
+        Assert.True(again.IsDecoded);
+    }
+
+    [Fact]
     public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays()
     {
         var assets = _game.World.Assets;

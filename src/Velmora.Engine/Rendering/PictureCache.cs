@@ -58,6 +58,12 @@ public sealed class PictureCache
     internal bool HasRoomFor(Texture texture) =>
         _decoded.Where(IsSpared).Sum(kept => kept.ByteSize) + Pending + texture.BytesToDecode <= Bound;
 
+    /// <summary>Spares a decoded picture from trims until it is drawn again.</summary>
+    internal void Await(Texture texture)
+    {
+        if (_decoded.Contains(texture)) texture.IsAwaited = true;
+    }
+
     /// <summary>Takes in a picture that was decoded before it is drawn.</summary>
     internal void Adopt(Texture texture)
     {

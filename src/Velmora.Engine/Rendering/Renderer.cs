@@ -80,8 +80,9 @@ public sealed class Renderer(World world) : IDisposable
             var isNew = HoldsUndecoded && !_placeBefore.ContainsKey(widget);
             if (isNew && widget is Picture { Texture: { IsDecoded: false } texture })
             {
+                // One made from pictures that are there is made at once.
                 texture.StartDecoding();
-                isHeld = true;
+                isHeld |= !texture.IsDecoded;
             }
             _wanted.Add((new DrawnState(widget, toPixels, widget.Area, tint, clip, bounds, mask, widget.Version), isNew));
         }

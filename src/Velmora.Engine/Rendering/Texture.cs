@@ -111,13 +111,15 @@ public sealed class Texture
     }
 
     /// <summary>
-    /// Starts decoding the picture on another thread, so that the frame that first draws it need not, as long as the cache has room
+    /// Starts decoding the picture on another thread, so that the frame that next draws it need not, as long as the cache has room
     /// for it beside the pictures that it keeps. The pixels join the cache in a later frame, or in the frame that draws them,
     /// which waits for the rest of the decoding.
     /// </summary>
     public void DecodeAhead()
     {
-        if (_cache?.HasRoomFor(this) != false) StartDecoding();
+        // Pixels that are there already are kept until they are drawn, as a trim would otherwise drop those seen a while ago.
+        if (_image != null) _cache?.Await(this);
+        else if (_cache?.HasRoomFor(this) != false) StartDecoding();
     }
 
     /// <summary>Starts decoding the picture on another thread whatever the cache holds; one made from others waits for theirs.</summary>
