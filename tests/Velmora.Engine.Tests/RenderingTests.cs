@@ -155,6 +155,59 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(bytes, assets.Pictures.Bytes);
     }
 
+    [Fact]
+    public void A_picture_that_is_decoded_and_asked_for_ahead_again_outlasts_trims_until_it_is_drawn()
+    {
+        var assets = _game.World.Assets;
+        foreach (var name in (string[])["Kept", "Again"])
+            assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Green, 256)]).EncodePng());
+        var again = assets.Load<Texture>("Again")!;
+        assets.Pictures.Bound = 2 * 16 * 16 * 4;
+        _game.Build("""<Picture size="50" />""").Get<Picture>()!.Texture = assets.Load<Texture>("Kept");
+        var picture = _game.Build("""<Picture size="50" />""").Get<Picture>()!;
+        picture.Texture = again;
+        _game.Capture();
+        picture.Texture = null;
+
+        again.DecodeAhead();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            assets.ReleaseUnused();
+            _game.Capture();
+        }
+
+        Assert.True(again.IsDecoded);
+    }
+
+    [Fact]
+    public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays()
+    {
+        var assets = _game.World.Assets;
+        assets.AddResource("Late.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Red, 256)]).EncodePng());
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World) { HoldsUndecoded = true };
+        _game.Build("""<Box at="-30,0" size="20" paint="#00FF00" />""");
+        Draw();
+        var screen = _game.Build("""<Object><Box at="30,0" size="20" paint="#00FF00" /><Picture name="late" size="20" /></Object>""");
+        screen.Find("late")!.Get<Picture>()!.Texture = assets.Load<Texture>("Late");
+
+        Assert.Equal([Green, Black, Black], Draw());
+
+        // The decoding is waited for before the next frame, which shows all that appeared at once.
+        _game.Step();
+        Assert.Equal([Green, Red, Green], Draw());
+        Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
+
+        Pixel[] Draw()
+        {
+            renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
+            using var image = surface.Snapshot();
+            using var file = image.Encode();
+            var pixels = Texture.Decode(file.ToArray())!.GetPixels();
+            return [.. new[] { -30, 0, 30 }.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
+        }
+    }
+
     [Theory]
     [InlineData(MaterialKind.Blur, "_Distance", 0.02f)]
     [InlineData(MaterialKind.Refraction, "_Magnitude", 0.1f)]

@@ -44,6 +44,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         world.Step(0);
         Draw(renderer);
         Log(LogLevel.Info, $"The first frame is drawn by {_surface.GetType().Name}.", null);
+        renderer.HoldsUndecoded = true;
 
         // What the first frame can do without.
         SetIcon(world.Assets.Load<Texture>("Textures/Logo/Icon"));

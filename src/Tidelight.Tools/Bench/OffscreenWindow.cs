@@ -8,7 +8,7 @@ internal sealed class OffscreenWindow(SceneDriver game, int width = 720, int hei
 {
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
 
-    public Renderer Renderer { get; } = new(game.World);
+    public Renderer Renderer { get; } = new(game.World) { HoldsUndecoded = true };
 
     /// <summary>Tells whether anything was painted.</summary>
     public bool Draw() => Renderer.Draw(_surface.Canvas, new Area(Vector2.Zero, new Vector2(width, height)));

@@ -43,6 +43,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
             new Measure($"{name} frames over {Hitch} ms", Over(Hitch), "frames", AtMost: 0),
             new Measure($"{name} frames over {LongHitch} ms", Over(LongHitch), "frames"),
             new Measure($"{name} the longest, {longest.Place}", longest.Milliseconds, "ms", AtMost: Hitch),
+            new Measure($"{name} pictures decoded in the frame that drew them", game.World.Assets.Pictures.DecodedWhenDrawn, "pictures"),
         ];
 
         int Over(double milliseconds) => times.Count(time => time > milliseconds);

@@ -130,6 +130,9 @@ public sealed partial class StoryManager : VNScriptManager<StoryManager>
         }
         SetEpisodeData(lines, path);
         Screens.GetObject<UIDebug>()?.SetStoryData(lines);
+
+        // While the server is asked to start the episode, its first pictures are decoded.
+        if (TryGetStoryData(1, out var first)) DecodeAheadFor(first);
         return true;
     }
 

@@ -9,15 +9,24 @@ public sealed class PictureCache
     // A screen hides and shows some pictures again from one line to the next; a trim must not make it decode them anew.
     private const int RecentFrames = 30;
 
+    // A picture decoded ahead for a line that was never shown, such as one of a choice not taken, is let go after a minute.
+    private const int AwaitedFrames = 3600;
+
     private readonly List<Texture> _decoded = [];
     private long _frame;
     private bool _isReleaseWanted;
     private long? _handBackWantedAt;
 
     /// <summary>The bytes that may stay decoded; pictures that are on the screen are kept even beyond it.</summary>
-    public long Bound { get; set; } = 32 * Megabyte;
+    public long Bound { get; set; } = 48 * Megabyte;
 
     public long Bytes { get; private set; }
+
+    /// <summary>How many pictures have been decoded, or waited for, in the frame that first drew them instead of ahead of it.</summary>
+    public int DecodedWhenDrawn { get; internal set; }
+
+    /// <summary>The bytes of the pictures that are being decoded on other threads.</summary>
+    internal long Pending { get; set; }
 
     /// <summary>
     /// Trims the cache to a reserve, once the frame is drawn; pictures that were drawn in the last half second, and those decoded
@@ -44,6 +53,16 @@ public sealed class PictureCache
     }
 
     internal void KeepAlive(Texture texture) => texture.LastUsed = _frame;
+
+    /// <summary>Whether a picture can be decoded ahead without pushing out any that a trim would keep.</summary>
+    internal bool HasRoomFor(Texture texture) =>
+        _decoded.Where(IsSpared).Sum(kept => kept.ByteSize) + Pending + texture.BytesToDecode <= Bound;
+
+    /// <summary>Spares a decoded picture from trims until it is drawn again.</summary>
+    internal void Await(Texture texture)
+    {
+        if (_decoded.Contains(texture)) texture.IsAwaited = true;
+    }
 
     /// <summary>Takes in a picture that was decoded before it is drawn.</summary>
     internal void Adopt(Texture texture)
@@ -78,6 +97,9 @@ public sealed class PictureCache
 
     // By age alone, every episode's backgrounds would push out the small sprites that each screen needs again.
     private Texture? LeastWorthKeeping(bool isTrim) => _decoded
-        .Where(texture => isTrim ? !texture.IsAwaited && _frame - texture.LastUsed > RecentFrames : texture.LastUsed < _frame)
+        .Where(texture => isTrim ? !IsSpared(texture) : texture.LastUsed < _frame)
         .MaxBy(texture => Math.Sqrt(_frame - texture.LastUsed) * texture.ByteSize);
+
+    private bool IsSpared(Texture texture) =>
+        _frame - texture.LastUsed <= (texture.IsAwaited ? AwaitedFrames : RecentFrames);
 }

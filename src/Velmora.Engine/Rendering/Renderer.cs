@@ -7,12 +7,17 @@ public sealed class Renderer(World world) : IDisposable
 {
     private const int MaxDamagedAreas = 6;
 
+    // A picture that takes longer than this to decode elsewhere is waited for, so that a slow machine still shows it.
+    private const int MostFramesHeld = 6;
+
     private readonly SceneWalk _walk = new();
     private readonly Painter _painter = new();
     private readonly List<Area> _damage = [];
     private List<DrawnState> _now = [], _before = [];
     private Dictionary<Widget, int> _placeNow = [], _placeBefore = [];
+    private readonly List<(DrawnState State, bool IsNew)> _wanted = [];
     private Area _viewport;
+    private int _framesHeld;
 
     /// <summary>The surface pixels that the last <see cref="Draw"/> painted, with y downward.</summary>
     public IReadOnlyList<Area> Damage => _damage;
@@ -26,6 +31,12 @@ public sealed class Renderer(World world) : IDisposable
         renderer.Draw(surface.Canvas, new Area(Vector2.Zero, size));
         return new Texture(surface.Snapshot());
     }
+
+    /// <summary>
+    /// Whether what appears in a frame waits, all of it, while any of its pictures is decoded on other threads: a screen that
+    /// opens then shows a frame or so later, whole, and the frame in which it opens stays short. What was shown stays meanwhile.
+    /// </summary>
+    public bool HoldsUndecoded { get; set; }
 
     /// <summary>Makes the next frame paint everything, for when the surface has lost its pixels.</summary>
     public void Invalidate() => _viewport = default;
@@ -50,6 +61,8 @@ public sealed class Renderer(World world) : IDisposable
         (_placeNow, _placeBefore) = (_placeBefore, _placeNow);
         _now.Clear();
         _placeNow.Clear();
+        _wanted.Clear();
+        var isHeld = false;
 
         var scale = _viewport.Size / world.Settings.ScreenSize;
         var screenToPixels = new Matrix3x2(scale.X, 0, 0, -scale.Y, _viewport.Min.X, _viewport.Max.Y);
@@ -64,8 +77,24 @@ public sealed class Renderer(World world) : IDisposable
             var bounds = widget.PaintedArea.Transformed(toPixels).Grown(Vector2.One).Intersect(clip);
             if (bounds.IsEmpty) continue;
             var mask = item.Mask is { } place ? place with { ToScreen = place.ToScreen * screenToPixels } : item.Mask;
-            _placeNow[widget] = _now.Count;
-            _now.Add(new DrawnState(widget, toPixels, widget.Area, tint, clip, bounds, mask, widget.Version));
+            var isNew = HoldsUndecoded && !_placeBefore.ContainsKey(widget);
+            if (isNew && widget is Picture { Texture: { IsDecoded: false } texture })
+            {
+                // One made from pictures that are there is made at once.
+                texture.StartDecoding();
+                isHeld |= !texture.IsDecoded;
+            }
+            _wanted.Add((new DrawnState(widget, toPixels, widget.Area, tint, clip, bounds, mask, widget.Version), isNew));
+        }
+
+        // Pictures decoded on other threads are waited for in the frame that draws them, but several at once.
+        _framesHeld = isHeld && _framesHeld < MostFramesHeld ? _framesHeld + 1 : 0;
+        foreach (var (state, isNew) in _wanted)
+        {
+            if (isNew && _framesHeld > 0) continue;
+            if (state.Widget is Picture { Texture: { IsDecoded: false } texture }) texture.StartDecoding();
+            _placeNow[state.Widget] = _now.Count;
+            _now.Add(state);
         }
     }
 

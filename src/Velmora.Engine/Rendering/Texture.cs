@@ -8,8 +8,11 @@ public sealed class Texture
 {
     private readonly Func<Func<SKImage?>>? _read;
     private readonly PictureCache? _cache;
+    private readonly Texture[] _parts = [];
     private SKImage? _image;
     private Task<SKImage?>? _decoding;
+    private Task? _adopting;
+    private bool _isWaitingForParts;
     private Area? _inkedShare;
 
     internal Texture(SKImage image) => (_image, Width, Height) = (image, image.Width, image.Height);
@@ -17,6 +20,14 @@ public sealed class Texture
     /// <param name="read">Reads what the picture is made from, and gives the making, which may be done on any thread.</param>
     internal Texture(string name, int width, int height, PictureCache cache, Func<Func<SKImage?>> read) =>
         (Name, Width, Height, _cache, _read) = (name, width, height, cache, read);
+
+    /// <summary>A picture made from others on this thread, once their pixels are there.</summary>
+    internal Texture(int width, int height, PictureCache cache, Texture[] parts, Func<SKImage> make)
+        : this("", width, height, cache, () =>
+        {
+            var image = make();
+            return () => image;
+        }) => _parts = parts;
 
     /// <summary>The file name without folder and extension; empty for a texture made at run time.</summary>
     public string Name { get; } = "";
@@ -49,8 +60,9 @@ public sealed class Texture
             {
                 if (_read == null) throw new ObjectDisposedException(nameof(Texture));
                 var decoding = _decoding;
-                _decoding = null;
+                EndDecoding();
                 _image = OrPlaceholder(decoding != null ? decoding.Result : _read()());
+                if (_cache != null) _cache.DecodedWhenDrawn++;
             }
             _cache?.Use(this, isNew);
             return _image!;
@@ -61,6 +73,12 @@ public sealed class Texture
     internal Area InkedShare => _inkedShare ??= FindInkedShare();
 
     internal bool IsGone => _image == null && _read == null;
+
+    /// <summary>Whether its pixels are there, and drawing it costs no decoding.</summary>
+    public bool IsDecoded => _image != null || _read == null;
+
+    /// <summary>The bytes that decoding it would add to the cache, with those of the pictures that it is made from.</summary>
+    internal long BytesToDecode => (IsDecoded ? 0 : ByteSize) + _parts.Sum(part => part.BytesToDecode);
 
     /// <summary>A texture from pixels in rows from the bottom up.</summary>
     public static Texture FromPixels(int width, int height, Pixel[] pixels) => new(ToImage(width, height, pixels));
@@ -88,19 +106,51 @@ public sealed class Texture
     public void Release()
     {
         _image?.Dispose();
-        (_image, _decoding) = (null, null);
+        _image = null;
+        EndDecoding();
     }
 
     /// <summary>
-    /// Starts decoding the picture on another thread, so that the frame that first draws it need not. The pixels join the
-    /// cache in a later frame, or in the frame that draws them, which waits for the rest of the decoding.
+    /// Starts decoding the picture on another thread, so that the frame that next draws it need not, as long as the cache has room
+    /// for it beside the pictures that it keeps. The pixels join the cache in a later frame, or in the frame that draws them,
+    /// which waits for the rest of the decoding.
     /// </summary>
     public void DecodeAhead()
     {
-        if (_image != null || _decoding != null || _read == null) return;
-        var (world, decoding) = (World.Current, Task.Run(_read()));
+        // Pixels that are there already are kept until they are drawn, as a trim would otherwise drop those seen a while ago.
+        if (_image != null) _cache?.Await(this);
+        else if (_cache?.HasRoomFor(this) != false) StartDecoding();
+    }
+
+    /// <summary>Starts decoding the picture on another thread whatever the cache holds; one made from others waits for theirs.</summary>
+    internal void StartDecoding()
+    {
+        if (IsDecoded || _decoding != null || _isWaitingForParts) return;
+        var world = World.Current;
+        if (Array.FindAll(_parts, part => !part.IsDecoded) is { Length: > 0 } missing)
+        {
+            foreach (var part in missing) part.StartDecoding();
+            _isWaitingForParts = true;
+            var adopted = Task.WhenAll(missing.Select(part => part._adopting ?? Task.CompletedTask));
+
+            // The parts' pixels are posted before this, so they have joined the cache when it runs.
+            world.Track(adopted.ContinueWith(_ => world.Post(() =>
+            {
+                _isWaitingForParts = false;
+                if (Array.TrueForAll(_parts, part => part.IsDecoded)) StartDecoding();
+            }), TaskScheduler.Default));
+            return;
+        }
+        if (_parts.Length > 0)
+        {
+            _image = OrPlaceholder(_read!()());
+            _cache?.Adopt(this);
+            return;
+        }
+        var decoding = Task.Run(_read!());
         _decoding = decoding;
-        world.Track(decoding.ContinueWith(_ => world.Post(() => Adopt(decoding)), TaskScheduler.Default));
+        _cache?.Pending += ByteSize;
+        world.Track(_adopting = decoding.ContinueWith(_ => world.Post(() => Adopt(decoding)), TaskScheduler.Default));
     }
 
     /// <summary>The bytes of native data that nothing else has seen yet.</summary>
@@ -178,9 +228,16 @@ public sealed class Texture
             if (decoding.IsCompletedSuccessfully && decoding.Result != _image) decoding.Result?.Dispose();
             return;
         }
-        _decoding = null;
+        EndDecoding();
         _image = OrPlaceholder(decoding.Result);
         _cache?.Adopt(this);
+    }
+
+    private void EndDecoding()
+    {
+        if (_decoding == null) return;
+        (_decoding, _adopting) = (null, null);
+        _cache?.Pending -= ByteSize;
     }
 
     private SKImage OrPlaceholder(SKImage? image)

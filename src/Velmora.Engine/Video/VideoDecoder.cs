@@ -12,6 +12,7 @@ internal sealed class VideoDecoder : IDisposable
 
     private readonly BlockingCollection<SKImage> _frames = new(boundedCapacity: 2);
     private readonly CancellationTokenSource _stop = new();
+    private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Process? _process;
     private readonly float _start;
     private int _taken;
@@ -25,6 +26,9 @@ internal sealed class VideoDecoder : IDisposable
             "-an", "-r", $"{FrameRate}", "-s", $"{format.Width}x{format.Height}", "-pix_fmt", "bgra", "-f", "rawvideo", "-");
         new Thread(() => ReadFrames(format)) { IsBackground = true, Name = "Video" }.Start();
     }
+
+    /// <summary>Done when the first frame can be taken without waiting, or when there will be none.</summary>
+    public Task FirstFrame => _firstFrame.Task;
 
     /// <summary>The newest frame that is due at a time of the clip, which the caller then owns; none when there is no new one.</summary>
     public SKImage? Take(float time, bool wait)
@@ -57,6 +61,7 @@ internal sealed class VideoDecoder : IDisposable
                 _process.StandardOutput.BaseStream.ReadExactly(bitmap.GetPixelSpan());
                 bitmap.SetImmutable();
                 _frames.Add(SKImage.FromBitmap(bitmap), _stop.Token);
+                _firstFrame.TrySetResult();
             }
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
@@ -65,5 +70,6 @@ internal sealed class VideoDecoder : IDisposable
             _process!.StandardOutput.Dispose();
         }
         _frames.CompleteAdding();
+        _firstFrame.TrySetResult();
     }
 }

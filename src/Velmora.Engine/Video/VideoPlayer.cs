@@ -45,10 +45,12 @@ public sealed class VideoPlayer : Widget, IDisposable
     {
         if (_isPreparing) return;
         _isPreparing = true;
-        var (clip, generation) = (Clip, _generation);
-        Object.World.RunInBackground(() => clip?.ProbeAsync() ?? Task.FromResult<VideoFormat?>(null), probe =>
+        var (clip, generation, plays) = (Clip, _generation, _playsWhenPrepared);
+        Object.World.RunInBackground(() => ProbeAndStart(clip, plays), prepared =>
         {
-            if (generation == _generation) OnProbed(probe.IsCompletedSuccessfully ? probe.Result : null);
+            var (format, decoder) = prepared.IsCompletedSuccessfully ? prepared.Result : (null, null);
+            if (generation == _generation) OnProbed(format, decoder);
+            else decoder?.Dispose();
         });
     }
 
@@ -57,7 +59,8 @@ public sealed class VideoPlayer : Widget, IDisposable
     {
         IsPlaying = _format != null;
         _playsWhenPrepared = !IsPlaying;
-        if (!IsPlaying) Prepare();
+        if (IsPlaying) StartDecoder();
+        else Prepare();
     }
 
     public void Stop()
@@ -79,8 +82,8 @@ public sealed class VideoPlayer : Widget, IDisposable
     {
         if (IsPlaying)
         {
-            _decoder ??= new VideoDecoder(Clip!, _format!, Position);
-            if (_decoder.Take(Position, wait: !Object.World.Settings.Host.IsRealTime) is { } frame)
+            StartDecoder();
+            if (_decoder!.Take(Position, wait: !Object.World.Settings.Host.IsRealTime) is { } frame)
             {
                 _frame?.Dispose();
                 _frame = frame;
@@ -111,11 +114,32 @@ public sealed class VideoPlayer : Widget, IDisposable
         LoopPoint?.Invoke();
     }
 
-    private void OnProbed(VideoFormat? format)
+    // A clip that is to play once it is prepared starts its decoder there too, so that the frame that first draws it need not
+    // wait for the decoder's start.
+    private static async Task<(VideoFormat?, VideoDecoder?)> ProbeAndStart(VideoClip? clip, bool plays)
+    {
+        var format = clip == null ? null : await clip.ProbeAsync();
+        if (format == null || !plays) return (format, null);
+        var decoder = new VideoDecoder(clip!, format, 0);
+        await decoder.FirstFrame;
+        return (format, decoder);
+    }
+
+    // The decoder starts with the play, so that its first frame is on the way before the next frame.
+    private void StartDecoder()
+    {
+        if (_decoder != null) return;
+        _decoder = new VideoDecoder(Clip!, _format!, Position);
+        Object.World.Track(_decoder.FirstFrame);
+    }
+
+    private void OnProbed(VideoFormat? format, VideoDecoder? decoder)
     {
         (_format, _isPreparing) = (format, false);
         IsPlaying = format != null && _playsWhenPrepared;
         _playsWhenPrepared = false;
+        if (IsPlaying) _decoder = decoder;
+        else decoder?.Dispose();
         if (format != null)
         {
             Prepared?.Invoke();

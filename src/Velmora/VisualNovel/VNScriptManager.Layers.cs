@@ -172,10 +172,20 @@ public abstract partial class VNScriptManager<T>
         if (data.ITEM_CODE != 0) m_Reward?.UpdateUI(data);
     }
 
-    // While this line is read, the next one's picture is decoded on another thread, and the frame that brings it stays short.
+    // While this line is read, the next one's pictures are decoded on another thread, and the frame that brings them stays short.
     private void DecodeAhead(VNStoryData shown)
     {
-        if (TryGetStoryData(shown.INDEX + 1, out var next)) m_Background?.DecodeAhead(next.BG);
+        if (TryGetStoryData(shown.INDEX + 1, out var next)) DecodeAheadFor(next);
+    }
+
+    /// <summary>Starts decoding the pictures that a line will show: background, overlay, characters, illustrations and talk box.</summary>
+    protected void DecodeAheadFor(VNStoryData line)
+    {
+        m_Background?.DecodeAhead(line.BG);
+        m_ScreenEffect?.DecodeAhead(line.SCREEN_EFFECT);
+        m_Character?.DecodeAhead(line.CHARACTER);
+        m_Illust?.DecodeAhead(line.ILLUST);
+        m_Script?.DecodeAhead(line.SCRIPT, line.CHARACTER.Find(entry => entry.POSITION == VNCharacterData.kPOSITION.Torso));
     }
 
     private static L? Open<L>(string path) where L : UIBaseVNLayer

@@ -83,6 +83,35 @@ public sealed class StagingTests
     }
 
     [Fact]
+    public void Pictures_of_an_episode_start_and_of_the_next_line_are_decoded_before_the_frame_that_shows_them()
+    {
+        using var game = GameDriver.ForStory(account => account.AtScene(1).Holding(kITEM.Energy, 10));
+        game.StartEpisode(1010);
+        Assert.Equal("", Undecoded());
+
+        // Once drawn and a while ago, the start's pictures leave the cache room for what comes next.
+        game.Capture();
+        game.Step(40);
+        var next = Talk(
+            new VNCharacterData { CODE = 2, FACE = 1, EMOTION = 1, POSITION = VNCharacterData.kPOSITION.Left },
+            new VNCharacterData { CODE = 3, EMOTION = 2, POSITION = VNCharacterData.kPOSITION.Torso });
+        (next.BG, next.SCREEN_EFFECT) = (new() { IMAGE_NAME = "archive" }, new() { IMAGE_NAME = "fog" });
+        next.ILLUST = [.. ((string[])["comic_bell", "comic_wave"]).Select(name =>
+            new VNIllustData { IMAGE_NAME = name, EFFECT = (VNIllustData.kEFFECT)UIIllust.kEFFECT.Comics })];
+        game.PlayLines(Talk(), next);
+        game.Step();
+        game.Story.MoveToNext(isSkip: false);
+        Assert.Equal("", Undecoded());
+        Assert.True(game.World.FindAll<UIBaseVNLayer>().Sum(layer => layer.Object.GetInChildren<Picture>().Count(IsShown)) >= 10);
+
+        string Undecoded() => string.Join(" ", game.World.FindAll<UIBaseVNLayer>()
+            .SelectMany(layer => layer.Object.GetInChildren<Picture>().Where(picture => IsShown(picture) && !picture.Texture!.IsDecoded))
+            .Select(picture => $"{picture.Object.Name}:{picture.Texture!.Name}"));
+
+        static bool IsShown(Picture picture) => picture is { IsLive: true, Enabled: true, Texture: not null };
+    }
+
+    [Fact]
     public void Endless_rain_goes_on_over_lines_until_a_background_fade_or_another_effect()
     {
         using var game = GameDriver.ForStory();

@@ -61,6 +61,14 @@ public sealed class UICharacterSlot : UIBaseCharacterSlot
         UpdateEmotion(data.EMOTION);
     }
 
+    public override void DecodeAhead(VNCharacterData data)
+    {
+        base.DecodeAhead(data);
+        if (data.EMOTION == 0) return;
+        foreach (var (place, sprite) in m_ArrayOfSpriteEmotions.Index())
+            sprite.DecodeAhead(string.Format(kEMOTIONS_IMAGE_PATH, data.EMOTION, place + 1));
+    }
+
     /// <summary>Gives the character the speaker's look or a listener's; a fade keeps its alpha.</summary>
     public void UpdateTalkingEffect(bool isEnable)
     {

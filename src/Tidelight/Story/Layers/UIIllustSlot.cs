@@ -49,6 +49,16 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
         });
     }
 
+    public override void DecodeAhead(VNIllustData data, int place)
+    {
+        base.DecodeAhead(data, place);
+        if (ShapeOf(data, place) is { } shape)
+        {
+            foreach (var name in (string[])[shape, shape + kEDGE_IMAGE_NAME])
+                GetCustomResource(string.Format(kBUNDLE_PATH, name))?.DecodeAhead();
+        }
+    }
+
     public override void DisposeObject()
     {
         if (VNTools.IsResourcesFolder) GameManager.Instance.Show<UIStoryOption>();
@@ -66,6 +76,16 @@ public sealed class UIIllustSlot : UIBaseIllustSlot
         m_Texture.Alpha = 0;
         return VNEffect.Pause(idx).Then(new VNMotion(m_Texture, data.DURATION).FadeIn()).Settled();
     }
+
+    // The framed shape that an item of the game's own effects is shown in, given its place in the line's list.
+    private static string? ShapeOf(VNIllustData data, int idx) => (kEFFECT)data.EFFECT switch
+    {
+        kEFFECT.Comics => idx == 0 ? kCOMICS_IMAGE_NAME1 : kCOMICS_IMAGE_NAME2,
+        kEFFECT.RightComics or kEFFECT.KeepTriRight => kCOMICS_IMAGE_NAME2,
+        kEFFECT.KeepTriLeft => kCOMICS_IMAGE_NAME1,
+        kEFFECT.GunHand or kEFFECT.GunHandSpread => kGUNHAND_IMAGE_NAME,
+        _ => null,
+    };
 
     private VNEffect Comic(VNIllustData data, bool isLeft)
     {

@@ -94,6 +94,17 @@ public sealed class UIScript : UIBaseScript
         StoryPortrait.Show(m_SpriteOfTorso, torsoCharacter.CODE);
     }
 
+    public override void DecodeAhead(VNScriptData data, VNCharacterData? torsoCharacter)
+    {
+        var layout = torsoCharacter != null ? kLAYOUT.Torso : data.NAME_CODE == 0 ? kLAYOUT.Narration : kLAYOUT.Named;
+        m_SpriteOfTalkBoxBG.DecodeAhead(string.Format(kTALK_BOX_BG_IMG, (int)layout));
+        if (torsoCharacter == null) return;
+        m_SpriteOfTorso.DecodeAhead(StoryPortrait.NameOf(torsoCharacter.CODE));
+        if (torsoCharacter.EMOTION == 0) return;
+        foreach (var (place, sprite) in m_ArrayOfSpriteEmotions.Index())
+            sprite.DecodeAhead(string.Format(kEMOTIONS_IMAGE_NAME, torsoCharacter.EMOTION, place + 1));
+    }
+
     protected override string GetText() => m_Data!.GetText();
 
     protected override void OnLateUpdate() => m_RootOfNextMark.SetActive(

@@ -16,6 +16,15 @@ public static class VNPictureExtension
 
     public static bool Shows(this Picture picture, string name) => picture.Texture?.Name == name;
 
+    /// <summary>Starts decoding the picture of a name that a line yet to come will show here, unless it is the one that is there.</summary>
+    public static void DecodeAhead(this Picture picture, string name, string pathFormat, Func<string, Texture?> load)
+    {
+        if (!string.IsNullOrEmpty(name) && !picture.Shows(name)) load(string.Format(pathFormat, name))?.DecodeAhead();
+    }
+
+    /// <summary>Starts decoding a picture of the sprite's atlas that a line yet to come will show.</summary>
+    public static void DecodeAhead(this Sprite sprite, string spriteName) => sprite.Atlas?.Find(spriteName)?.DecodeAhead();
+
     /// <summary>Puts a material on at a strength, or takes it off at 0.</summary>
     public static void UseMaterial(this Picture picture, Material material, float strength)
     {

@@ -53,11 +53,7 @@ public class UIBaseBackground : UIBaseVNLayer
     }
 
     /// <summary>Starts decoding the picture of a line that is yet to come, unless it is the one shown.</summary>
-    public void DecodeAhead(VNBackgroundData data)
-    {
-        if (!string.IsNullOrEmpty(data.IMAGE_NAME) && !m_Texture.Shows(data.IMAGE_NAME))
-            GetResource(string.Format(kBUNDLE_PATH, data.IMAGE_NAME))?.DecodeAhead();
-    }
+    public void DecodeAhead(VNBackgroundData data) => m_Texture.DecodeAhead(data.IMAGE_NAME, kBUNDLE_PATH, GetResource);
 
     public override void FinishDirection() => FinishEffect(() => m_Data = null);
 

@@ -35,6 +35,13 @@ public class UIBaseCharacter : UIBaseVNLayer
         RunEffect(VNEffect.Awaiting(Wait.While(() => m_List.Exists(slot => slot.IsProgress()))));
     }
 
+    /// <summary>Starts decoding the pictures of the characters of a line that is yet to come.</summary>
+    public void DecodeAhead(List<VNCharacterData> data)
+    {
+        var onStage = data.FindAll(entry => entry.POSITION != VNCharacterData.kPOSITION.Torso);
+        if (onStage.Count > 0 && SampleSlot(m_List) is { } slot) onStage.ForEach(slot.DecodeAhead);
+    }
+
     public override void FinishDirection()
     {
         if (!EnableDirection) return;

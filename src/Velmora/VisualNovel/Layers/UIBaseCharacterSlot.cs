@@ -66,6 +66,19 @@ public class UIBaseCharacterSlot : UIBaseVNSlot
 
     public virtual void UpdateCostume() { }
 
+    /// <summary>Starts decoding the pictures of a character of a line that is yet to come: body and face as one, eyes and mouth.</summary>
+    public virtual void DecodeAhead(VNCharacterData data)
+    {
+        var body = LoadPart(kIMAGE_TYPE.Body, data.CODE, kIMAGE_BODY_NAME, data.BODY);
+        var face = Find(m_ListOfFacePosition, data.CODE) is { } offset && body != null &&
+            LoadPart(kIMAGE_TYPE.Face, data.CODE, kIMAGE_FACE_NAME, data.FACE) is { } part
+                ? CombineTextures(body, part, (int)offset.X, (int)offset.Y)
+                : body;
+        face?.DecodeAhead();
+        if (m_IsEyesDirection) DecodeFramesAhead(kIMAGE_TYPE.Eyes, data.CODE, kIMAGE_EYES_NAME, m_TextureOfEyes.Length);
+        if (m_IsMouthDirection && !data.MOUTH) DecodeFramesAhead(kIMAGE_TYPE.Mouth, data.CODE, kIMAGE_MOUTH_NAME, m_TextureOfMouth.Length);
+    }
+
     public override void FinishDirection()
     {
         base.FinishDirection();
@@ -94,7 +107,7 @@ public class UIBaseCharacterSlot : UIBaseVNSlot
 
     protected virtual void UpdateBody()
     {
-        m_TextureOfBody.ShowTexture(LoadPart(kIMAGE_TYPE.Body, kIMAGE_BODY_NAME, Data.BODY));
+        m_TextureOfBody.ShowTexture(LoadPart(kIMAGE_TYPE.Body, Data.CODE, kIMAGE_BODY_NAME, Data.BODY));
         (m_TextureOfBody.Alpha, m_TextureOfBody.Pivot) = (1, m_Pivot);
         m_TextureOfBody.Transform.Position = Find(m_ListOfBodyPosition, Data.CODE) ?? Vector2.Zero;
     }
@@ -103,7 +116,7 @@ public class UIBaseCharacterSlot : UIBaseVNSlot
     {
         var hasFace = TryGetFacePosition(out var offset);
         m_WidgetOfFace.Transform.Position = offset;
-        if (hasFace && m_TextureOfBody.Texture is { } body && LoadPart(kIMAGE_TYPE.Face, kIMAGE_FACE_NAME, Data.FACE) is { } face)
+        if (hasFace && m_TextureOfBody.Texture is { } body && LoadPart(kIMAGE_TYPE.Face, Data.CODE, kIMAGE_FACE_NAME, Data.FACE) is { } face)
             m_TextureOfBody.Texture = CombineTextures(body, face, (int)offset.X, (int)offset.Y);
     }
 
@@ -161,12 +174,17 @@ public class UIBaseCharacterSlot : UIBaseVNSlot
     }
 
     // Every character's parts have the same file names, so a part is never recognised by its name; the assets are cached.
-    private Texture? LoadPart(kIMAGE_TYPE type, string prefix, int number) =>
-        GetResource(type, string.Format(kBUNDLE_PATH, Data.CODE) + GetImageFileName(type, prefix, number), Data.CODE);
+    private Texture? LoadPart(kIMAGE_TYPE type, int code, string prefix, int number) =>
+        GetResource(type, string.Format(kBUNDLE_PATH, code) + GetImageFileName(type, prefix, number), code);
+
+    private void DecodeFramesAhead(kIMAGE_TYPE type, int code, string prefix, int count)
+    {
+        for (var i = 0; i < count; i++) LoadPart(type, code, prefix, i + 1)?.DecodeAhead();
+    }
 
     private void UpdateFrames(kIMAGE_TYPE type, string prefix, Picture[] frames, SceneObject root, List<VNCharacterPosition> offsets)
     {
-        for (var i = 0; i < frames.Length; i++) frames[i].ShowTexture(LoadPart(type, prefix, i + 1));
+        for (var i = 0; i < frames.Length; i++) frames[i].ShowTexture(LoadPart(type, Data.CODE, prefix, i + 1));
         if (Find(offsets, Data.CODE) is { } offset) root.Transform.Position = offset;
     }
 }

@@ -17,6 +17,13 @@ public class UIBaseIllust : UIBaseVNLayer
     public virtual void UpdateUI(List<VNIllustData> list, Action? endCallback) =>
         Present(list, endCallback, (slot, item, _) => slot.UpdateUI(item));
 
+    /// <summary>Starts decoding the pictures of the illustrations of a line that is yet to come.</summary>
+    public void DecodeAhead(List<VNIllustData> list)
+    {
+        if (list.Count > 0 && SampleSlot(m_List) is { } slot)
+            foreach (var (place, item) in list.Index()) slot.DecodeAhead(item, place);
+    }
+
     public override void FinishDirection()
     {
         if (!EnableDirection || HasVideo) return;

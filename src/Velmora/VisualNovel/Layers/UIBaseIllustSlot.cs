@@ -43,6 +43,13 @@ public class UIBaseIllustSlot : UIBaseVNSlot
         RunEffect(EffectOf(data));
     }
 
+    /// <summary>Starts decoding the pictures of an item of a line that is yet to come, given its place in the line's list.</summary>
+    public virtual void DecodeAhead(VNIllustData data, int place)
+    {
+        if (!(m_IsUseVideo && data.TYPE == VNIllustData.kTYPE.Video))
+            GetResource(string.Format(kBUNDLE_PATH, data.IMAGE_NAME))?.DecodeAhead();
+    }
+
     public override void FinishDirection()
     {
         if (!IsVideo()) base.FinishDirection();

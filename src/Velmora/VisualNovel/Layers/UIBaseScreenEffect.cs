@@ -33,6 +33,9 @@ public class UIBaseScreenEffect : UIBaseVNLayer
         if (BeginEffect(data) is { } effect) RunEffect(effect);
     }
 
+    /// <summary>Starts decoding the picture of a line that is yet to come, unless it is the one shown.</summary>
+    public void DecodeAhead(VNScreenData data) => m_Texture.DecodeAhead(data.IMAGE_NAME, kBUNDLE_PATH, GetResource);
+
     public override void FinishDirection() => FinishEffect(() => m_Data = null);
 
     public override void Hide()

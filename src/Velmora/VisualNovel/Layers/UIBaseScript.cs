@@ -60,6 +60,9 @@ public class UIBaseScript : UIBaseVNLayer
 
     public virtual void UpdateTorso(VNCharacterData? torsoCharacter) { }
 
+    /// <summary>Starts decoding what the talk box of a line that is yet to come will show; it draws nothing of its own here.</summary>
+    public virtual void DecodeAhead(VNScriptData data, VNCharacterData? torsoCharacter) { }
+
     public override void FinishDirection()
     {
         if (!EnableDirection || m_Data is { AUTO: true }) return;

@@ -39,6 +39,15 @@ public abstract class UIBaseVNLayer : SLayer
     /// <summary>Drops what was to follow the running presentation.</summary>
     internal void ForgetLine() => m_EndCallback = null;
 
+    /// <summary>A slot to ask what a line yet to come will need: one that is shown, else an idle one of the pool.</summary>
+    protected static T? SampleSlot<T>(List<T> shown) where T : SObject
+    {
+        if (shown.Count > 0) return shown[0];
+        var idle = PoolManager.Instance.Pop<T>(null);
+        if (idle != null) PoolManager.Instance.Push(idle);
+        return idle;
+    }
+
     protected void StopVNCoroutine()
     {
         m_Coroutine?.Stop();
