@@ -98,7 +98,7 @@ internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
         foreach (var file in SourceFolder.Visible(Directory.GetFiles(folder)))
         {
             if (Episodes.All(episode => episode.DIRECTION_FILE != Path.GetFileNameWithoutExtension(file)))
-                scope.Sources.At(file).Report("The script can't be reached: no episode plays it.");
+                scope.Sources.At(file).ReportConsequence("The script can't be reached: no episode plays it.");
         }
     }
 }
