@@ -46,6 +46,7 @@ public sealed class ContentCheckerTests : IDisposable
         _content.WriteTable(OfferwallTexts, """{"INDEX":1,"KOREAN":"홈","ENGLISH":"Home","SPANISH":"Inicio"}""");
         _content.WriteTable(Items, """{"ITEM_CODE":501,"ITEM_TYPE":2,"ITEM_DESC":9}""");
         _content.WriteTable("bundles/Scripts/FAVOR.json", """{"CHAR_CODE":2,"MAX":100}""");
+        _content.WriteTable("bundles/Scripts/ENERGY.json", """{"INDEX":1,"LEVEL":1,"MAX":30}""");
         _content.WriteTable("builtin/Scripts/DIRECTION_SEQ.json", """{"INDEX":1,"DIRECTION_FILE":"opening"}""");
         _content.WriteTable(Opening, """{"INDEX":1,"BG":{"IMAGE_NAME":"deck"},"ESCAPE":3}""");
         _content.WriteTable(
@@ -161,6 +162,10 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Episodes, "\"GROUP\":7,", "\"GROUP\":8,", 3, "group 7 has no night episode")]
     [InlineData(Episodes, "\"NEED_INDEX\":501", "\"NEED_INDEX\":0", 2, "Gift 501 has no gift talk", Items)]
     [InlineData(Episodes, "\"one\"", "\"short\"", 1, "no episode plays it", Script)]
+    [InlineData(Episodes, "\"DIRECTION_FILE\":\"last\"", "\"DIRECTION_FILE\":\"last\",\"PAY\":{\"NEED_INDEX\":107,\"NEED_QTY\":31}", 3,
+        "cost 31 energy, more than the 30 that an account starts with")]
+    [InlineData(Episodes, "\"TYPE\":2,\"DIRECTION_FILE\":\"short\"", "\"TYPE\":2,\"PAY\":{\"NEED_INDEX\":107,\"NEED_QTY\":31},\"DIRECTION_FILE\":\"short\"", 3,
+        "the cheapest night cost 31 energy")]
     [InlineData(Script, "\"CODE\":2,\"POSITION\"", "\"CODE\":3,\"POSITION\"", 7, "no sprite \"Story/torso_3\"")]
     [InlineData(Script, "\"CODE\":2,\"POSITION\"", "\"CODE\":3,\"POSITION\"", 7, "shows character 3 beside SCRIPT.NAME_CODE 2")]
     [InlineData(Script, "\"CODE\":2,\"FACE\"", "\"CODE\":9,\"FACE\"", 3, "CHARACTER CODE 9 is no character")]
