@@ -158,6 +158,33 @@ public sealed class ControlTests : IDisposable
         Assert.Empty(_game.World.FindAll<Form>());
     }
 
+    [Theory]
+    [InlineData("""<Include template="Frame" onClose="OnNothing" />""", "method OnNothing", "onClick at Frame.xml:3")]
+    [InlineData("""<Include template="Frame" size="wide" />""", "wide", "size at Frame.xml:2")]
+    [InlineData("""<Include template="Frame" label="m_Missing" />""", "field m_Missing", "bind at Frame.xml:4")]
+    [InlineData("""<Include template="Outer" close="OnNothing" />""", "method OnNothing", "onClick at Frame.xml:3")]
+    public void A_wrong_value_given_to_an_include_is_named_where_it_is_given(string include, string problem, string target)
+    {
+        _game.AddResource("Frame.xml", """
+            <Object params="size=10 onClose label">
+              <Box size="{size}" />
+              <Button if="{onClose}" style="Button" onClick="{onClose}" />
+              <Label if="{label}" bind="{label}" />
+            </Object>
+            """);
+        _game.AddResource("Outer.xml", """<Object params="close"><Include template="Frame" onClose="{close}" /></Object>""");
+
+        // A style that the button takes on carries the given value along.
+        _game.AddResource("NoStyles.xml", """<Styles><Style name="Button" size="40" /></Styles>""");
+        _game.AddResource("Screen.xml", $"<Panel script=\"Form\">\n\n{include}\n</Panel>");
+
+        var error = Assert.Throws<TemplateException>(() => _game.World.Templates.Find("Screen")!.Instantiate());
+
+        Assert.StartsWith("Screen.xml:3: ", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.EndsWith($"It is given for {target}.", error.Message);
+    }
+
     [Fact]
     public void An_include_takes_parameters_and_children()
     {

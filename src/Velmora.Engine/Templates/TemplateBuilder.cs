@@ -34,7 +34,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         return _root!;
     }
 
-    private static void Checked(TemplateNode node, Action action)
+    private static void Checked(TemplateNode node, Action action, string? attribute = null)
     {
         try
         {
@@ -42,7 +42,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException or InvalidOperationException)
         {
-            throw node.Error(error.Message);
+            throw node.Error(error.Message, attribute);
         }
     }
 
@@ -88,7 +88,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
             Checked(node, () =>
             {
                 if (!SetOnObject(item, attribute, text)) Set(node, item, [.. parts, item.Transform], attribute, text);
-            });
+            }, attribute);
         }
         if (node["bind"] is { } fields) Bind(node, item, fields, type => Pick(item, type));
 
@@ -144,8 +144,8 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
     private void BuildItem(TemplateNode node, SceneObject item)
     {
         var name = node["of"] ?? throw node.Error("An Item needs the field that it is \"of\".");
-        var (script, member) = FindField(node, item, name);
-        var type = Members.ElementOf(Members.TypeOf(member)) ?? throw node.Error($"{name} is not a list.");
+        var (script, member) = FindField(node, item, name, "of");
+        var type = Members.ElementOf(Members.TypeOf(member)) ?? throw node.Error($"{name} is not a list.", "of");
         Members.SetOrAdd(script, member, Fill(node, item, Activator.CreateInstance(type)!, "of"));
     }
 
@@ -172,7 +172,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         foreach (var (attribute, text) in node.Attributes)
         {
             if (attribute == "bind") Bind(node, item, text, type => type.IsInstanceOfType(target) ? target : null);
-            else if (attribute != except) Checked(node, () => Set(node, item, [target], attribute, text));
+            else if (attribute != except) Checked(node, () => Set(node, item, [target], attribute, text), attribute);
         }
         return target;
     }
@@ -184,9 +184,9 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         var member = Members.ForAttribute(owner, attribute)!;
         var type = Members.TypeOf(member);
         if (type.IsSubclassOf(typeof(Delegate)))
-            _links.Add((node, () => Members.Set(owner, member, Handler(node, item, owner, type, text))));
+            _links.Add((node, () => Members.Set(owner, member, Handler(node, item, owner, type, attribute, text))));
         else if (type == typeof(SceneObject) || type == typeof(Transform) || type.IsSubclassOf(typeof(Component)))
-            _links.Add((node, () => Members.Set(owner, member, Reference(node, item, type, text))));
+            _links.Add((node, () => Members.Set(owner, member, Reference(node, item, type, attribute, text))));
         else if (!isTrial || !TemplateValues.IsAsset(type))
             Members.Set(owner, member, TemplateValues.Parse(type, text, library));
     }
@@ -195,9 +195,9 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
     {
         foreach (var name in fields.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var (script, member) = FindField(node, item, name);
+            var (script, member) = FindField(node, item, name, "bind");
             var type = Members.ElementOf(Members.TypeOf(member)) ?? Members.TypeOf(member);
-            Members.SetOrAdd(script, member, pick(type) ?? throw node.Error($"{name} needs a {type.Name}, which {node.Kind} is not."));
+            Members.SetOrAdd(script, member, pick(type) ?? throw node.Error($"{name} needs a {type.Name}, which {node.Kind} is not.", "bind"));
         }
     }));
 
@@ -207,22 +207,22 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         : item.Components.FirstOrDefault(type.IsInstanceOfType);
 
     // The nearest object of that name: below the one that asks, then below each of its parents in the template.
-    private object Reference(TemplateNode node, SceneObject item, Type type, string name)
+    private object Reference(TemplateNode node, SceneObject item, Type type, string attribute, string name)
     {
         var target = Upward(item).Select(scope => scope.Name == name ? scope : scope.Find(name)).FirstOrDefault(found => found != null);
-        return Pick(target ?? throw node.Error($"There is no object named \"{name}\"."), type) ??
-            throw node.Error($"\"{name}\" has no {type.Name}.");
+        return Pick(target ?? throw node.Error($"There is no object named \"{name}\".", attribute), type) ??
+            throw node.Error($"\"{name}\" has no {type.Name}.", attribute);
     }
 
-    private (Component Script, MemberInfo Member) FindField(TemplateNode node, SceneObject item, string name)
+    private (Component Script, MemberInfo Member) FindField(TemplateNode node, SceneObject item, string name, string attribute)
     {
         var script = Scripts(item).FirstOrDefault(candidate => Members.Settable(candidate, name) != null) ??
-            throw node.Error($"No script above this element has a field {name}.");
+            throw node.Error($"No script above this element has a field {name}.", attribute);
         return (script, Members.Settable(script, name)!);
     }
 
     // A method may take the event's argument, the component that raises it, or nothing.
-    private Delegate Handler(TemplateNode node, SceneObject item, object source, Type type, string name)
+    private Delegate Handler(TemplateNode node, SceneObject item, object source, Type type, string attribute, string name)
     {
         foreach (var script in Scripts(item))
         {
@@ -240,7 +240,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
                 if (type == typeof(Action<string>)) return new Action<string>(_ => Call());
             }
         }
-        throw node.Error($"No script above this element has a fitting method {name}.");
+        throw node.Error($"No script above this element has a fitting method {name}.", attribute);
     }
 
     private IEnumerable<Component> Scripts(SceneObject item) =>

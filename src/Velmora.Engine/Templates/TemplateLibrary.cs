@@ -67,10 +67,14 @@ public sealed class TemplateLibrary
         var own = new OrderedDictionary<string, string>(use.Attributes);
         own.Remove(reference);
         var arguments = new Dictionary<string, string>();
+
+        // Where each argument that the use gives was written, so that a wrong one is named there.
+        var givenAt = new Dictionary<string, string>();
         foreach (var parameter in (definition["params"] ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = parameter.Split('=', 2);
             arguments[parts[0]] = own.Remove(parts[0], out var given) ? given : parts.ElementAtOrDefault(1) ?? "";
+            if (given != null) givenAt[parts[0]] = use.GivenAt?.GetValueOrDefault(parts[0]) ?? use.Place;
         }
 
         var hasSlot = false;
@@ -79,15 +83,26 @@ public sealed class TemplateLibrary
         if (definition.Kind == "Style") result.Attributes.Remove("name");
         foreach (var (name, value) in own) result.Attributes[name] = value;
         if (!hasSlot) result.Children.AddRange(use.Children);
-        return result with { Kind = use.Kind, Place = use.Place };
+        var resultGivenAt = new Dictionary<string, string>(result.GivenAt ?? new Dictionary<string, string>());
+        foreach (var name in own.Keys) resultGivenAt.Remove(name);
+        foreach (var (name, place) in use.GivenAt ?? new Dictionary<string, string>())
+        {
+            if (own.ContainsKey(name)) resultGivenAt[name] = place;
+        }
+        return result with { Kind = use.Kind, Place = use.Place, GivenAt = resultGivenAt.Count == 0 ? null : resultGivenAt };
 
         TemplateNode Fill(TemplateNode node)
         {
-            var filled = node with { Attributes = [], Children = [] };
+            var filled = node with { Attributes = [], Children = [], GivenAt = null };
+            var given = new Dictionary<string, string>();
             foreach (var (name, value) in node.Attributes)
             {
-                if (name != "if" && Substitute(value) is var text && (text != "" || value == "")) filled.Attributes[name] = text;
+                var text = Substitute(value);
+                if (name == "if" || (text == "" && value != "")) continue;
+                filled.Attributes[name] = text;
+                if (givenAt.FirstOrDefault(argument => value.Contains($"{{{argument.Key}}}")) is { Value: { } place }) given[name] = place;
             }
+            if (given.Count > 0) filled = filled with { GivenAt = given };
             foreach (var child in node.Children.Where(child => child["if"] is not { } condition || Substitute(condition) != ""))
             {
                 hasSlot |= child.Kind == "Slot";

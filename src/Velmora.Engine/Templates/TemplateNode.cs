@@ -8,6 +8,10 @@ public sealed record TemplateNode(string Kind, OrderedDictionary<string, string>
 {
     public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 
+    /// <summary>Where the value of an attribute was written, by the attribute's name, when an including template or a style's
+    /// user gave it as a parameter.</summary>
+    public IReadOnlyDictionary<string, string>? GivenAt { get; init; }
+
     public static TemplateNode Parse(string file, string xml)
     {
         try
@@ -26,5 +30,9 @@ public sealed record TemplateNode(string Kind, OrderedDictionary<string, string>
             $"{file}:{((IXmlLineInfo)element).LineNumber}");
     }
 
-    public TemplateException Error(string problem) => new(Place, problem);
+    /// <summary>A problem with the value of <paramref name="attribute"/> is named where that value was written.</summary>
+    public TemplateException Error(string problem, string? attribute = null) =>
+        attribute != null && GivenAt?.GetValueOrDefault(attribute) is { } given
+            ? new(given, $"{problem} It is given for {attribute} at {Place}.")
+            : new(Place, problem);
 }

@@ -8,7 +8,6 @@ public sealed class MemoryStorageTests
     private const int Compass = 501;
     private const int Toffee = 502;
     private const int JuvisEnding = 5002;
-    private const int AfterTheLastEpisode = 11;
     private const string FirstLine = "I found this.";
     private const string LastLine = "Not for navigation.";
 
@@ -146,9 +145,11 @@ public sealed class MemoryStorageTests
         Assert.NotNull(game.Find<UILobby>());
     }
 
-    private static GameDriver OnJuvisPage(int favor, Action<Account> arrange, int scene = AfterTheLastEpisode)
+    /// <summary>By default the player has read every main episode.</summary>
+    private static GameDriver OnJuvisPage(int favor, Action<Account> arrange, int? scene = null)
     {
-        var game = GameDriver.InLobby(account => arrange(account.Settled().AtScene(scene).WithFavor(kCHARACTER.Juvi, favor)));
+        var game = GameDriver.InLobby(
+            account => arrange(account.Settled().AtScene(scene ?? ContentFacts.AfterLastEpisode).WithFavor(kCHARACTER.Juvi, favor)));
         game.CloseLobbyOffers();
         game.OpenMemoriesOf(kCHARACTER.Juvi);
         return game;

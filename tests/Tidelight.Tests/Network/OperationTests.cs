@@ -32,6 +32,18 @@ public sealed class OperationTests : SignedInTest
         Pick(532);
         Do(Network.ReqFinishStory);
         Read(1060, 611);
+
+        // Episodes added to the chain after these are read on the first free option of each of their choices.
+        var after = ContentFacts.Episodes.First(row => row.INDEX == 1060).SCENE_NUMBER.NEXT;
+        var later = ContentFacts.Episodes
+            .Where(row => row.TYPE is DirectionSeqData.kTYPE.Main or DirectionSeqData.kTYPE.Memory && row.SCENE_NUMBER.CURRENT >= after);
+        foreach (var episode in later.OrderBy(row => row.SCENE_NUMBER.CURRENT))
+        {
+            Do(done => Network.ReqStartStory(episode.INDEX, done));
+            foreach (var choice in GameDriver.ChoicesOf(episode))
+                Pick(choice.First(option => option is { AD: false, PAY.NEED_QTY: 0 }).SELECT_INDEX);
+            Do(Network.ReqFinishStory);
+        }
         Do(done => Network.ReqObtainHappyEndingStory(5002, done));
         Do(done => Network.ReqFinishHappyEndingStory(5002, done));
 

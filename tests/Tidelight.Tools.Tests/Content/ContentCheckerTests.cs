@@ -46,16 +46,18 @@ public sealed class ContentCheckerTests : IDisposable
         _content.WriteTable(OfferwallTexts, """{"INDEX":1,"KOREAN":"홈","ENGLISH":"Home","SPANISH":"Inicio"}""");
         _content.WriteTable(Items, """{"ITEM_CODE":501,"ITEM_TYPE":2,"ITEM_DESC":9}""");
         _content.WriteTable("bundles/Scripts/FAVOR.json", """{"CHAR_CODE":2,"MAX":100}""");
+        _content.WriteTable("bundles/Scripts/ENERGY.json", """{"INDEX":1,"LEVEL":1,"MAX":30}""");
         _content.WriteTable("builtin/Scripts/DIRECTION_SEQ.json", """{"INDEX":1,"DIRECTION_FILE":"opening"}""");
         _content.WriteTable(Opening, """{"INDEX":1,"BG":{"IMAGE_NAME":"deck"},"ESCAPE":3}""");
         _content.WriteTable(
             Episodes,
             """{"INDEX":1,"DIRECTION_FILE":"one","SCENE_NUMBER":{"NEXT":1}}""",
-            """{"INDEX":2,"TYPE":1,"DIRECTION_FILE":"short","SCENE_NUMBER":{"CURRENT":1,"NEXT":2},"SCENE_INFO":{"GROUP":7}}""",
+            """{"INDEX":2,"TYPE":1,"DIRECTION_FILE":"last","SCENE_NUMBER":{"CURRENT":1,"NEXT":2},"SCENE_INFO":{"GROUP":7}}""",
             """{"INDEX":3,"TYPE":2,"DIRECTION_FILE":"short","SCENE_INFO":{"GROUP":7,"CHAR_CODE":2}}""",
             """{"INDEX":4,"TYPE":5,"DIRECTION_FILE":"short","IF":[{"NEED_TYPE":1,"NEED_INDEX":2,"NEED_QTY":60}]}""",
             """{"INDEX":5,"TYPE":4,"DIRECTION_FILE":"short","PAY":{"NEED_INDEX":501}}""");
         _content.WriteTable("bundles/Scripts/STORY/short.json", """{"INDEX":1,"ESCAPE":1}""");
+        _content.WriteTable("bundles/Scripts/STORY/last.json", """{"INDEX":1,"ESCAPE":4}""");
         _content.WriteTable(
             Script,
             """{"INDEX":1,"SCRIPT":{"KOREAN":"안녕","ENGLISH":"Hello","SPANISH":"Hola"},"BG":{"IMAGE_NAME":"quay","EFFECT":21},"ESCAPE":3}""",
@@ -102,7 +104,7 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Choices, ",\"BAD_ENDING\":true", "", 5, "must lie in the branch of a BAD_ENDING option", Script)]
     [InlineData(Script, ",\"ESCAPE\":2", "", 2, "its branch goes on", Choices)]
     [InlineData(Script, "\"POSITION\":3}]", "\"POSITION\":3}],\"ESCAPE\":1", 8, "The line with INDEX 7 can't be reached")]
-    [InlineData(Choices, "[", "[{\"GROUP_CODE\":6},", 1, "No line offers choice group 6")]
+    [InlineData(Choices, "[", "[{\"GROUP_CODE\":6,\"SELECT_INDEX\":61},", 1, "No line offers choice group 6")]
     [InlineData(Screen, "caption=\"501", "caption=\"502", 2, "no text 502 in STRING_SERVER")]
     [InlineData(Screen, "text=\"2\"", "text=\"2\" table=\"Local\"", 3, "no text 2 in STRING_LOCAL")]
     [InlineData(Screen, "item_501", "item_502", 2, "no sprite \"Item/item_502\"")]
@@ -113,8 +115,15 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Screen, "<Picture texture", "<Picture textur", 4, "Picture has no attribute textur")]
     [InlineData(Screen, "<Label text=\"2\"", "<Label bind=\"m_Nothing\" text=\"2\"", 3, "No script above this element has a field m_Nothing")]
     [InlineData(Screen, "<Panel>", "<Panel script=\"UIShut\">", 1, "no component class UIShut")]
+    [InlineData(Script, "\"INDEX\":7", "\"INDEX\":8", 8, "No line has INDEX 7: a script's lines are numbered from 1 without gaps")]
+    [InlineData(Script, "\"INDEX\":1,", "\"INDEX\":0,", 2, "No line has INDEX 1")]
+    [InlineData(Script, "\"INDEX\":6,", "\"INDEX\":5,", 7, $"INDEX 5 is already used at content/{Script}:6")]
+    [InlineData(Script, "\"SOUND\"", "\"SUOND\"", 3, "$.SUOND does not fit")]
+    [InlineData(Choices, "\"SELECT_INDEX\":52", "\"SELECT_INDEX\":53", 3, "SELECT_INDEX 53 should be 52")]
+    [InlineData("bundles/Scripts/STORY/last.json", "\"ESCAPE\":4", "\"ESCAPE\":1", 3,
+        "No line of \"last\" has \"ESCAPE\":4, so the credits never roll", Episodes)]
     [InlineData(Episodes, "\"INDEX\":1,\"DIRECTION_FILE\":\"one\"", "\"INDEX\":1,\"TYPE\":1,\"DIRECTION_FILE\":\"one\"", 8,
-        "not the last main episode: move it to the end of \"short\"", Script)]
+        "not the last main episode: move it to the end of \"last\"", Script)]
     [InlineData(OfferwallTexts, ",\"SPANISH\":\"Inicio\"", "", 2, "no SPANISH text")]
     [InlineData(Script, "안녕", "날이 이 도 비뚤어졌어", 2, "\"이 도\", which reads as a word")]
     [InlineData(Script, "안녕", "해 지기까지 이 분도", 2, "\"이 분도\", which reads as a word")]
@@ -147,14 +156,16 @@ public sealed class ContentCheckerTests : IDisposable
     [InlineData(Script, "\"GROUP_CODE\":5", "\"GROUP_CODE\":4", 3, "no option of choice group 4")]
     [InlineData(Script, ",\"ESCAPE\":4", "", 8, "can't end")]
     [InlineData(Script, "\"ESCAPE\":4", "\"ESCAPE\":3", 8, "can't end")]
-    [InlineData(Script, "\"INDEX\":7", "\"INDEX\":8", 7, "no line has INDEX 7")]
     [InlineData(Opening, "\"ESCAPE\":3", "\"ESCAPE\":1", 2, "can't end")]
     [InlineData(Script, "\"ESCAPE\":4", "\"INFERENCE\":{\"GROUP_CODE\":3,\"IMAGE_NAME\":\"quay\"}", 8, "no time limit")]
     [InlineData(Episodes, "\"NEXT\":1", "\"NEXT\":9", 3, "Episode 2 can't be reached")]
     [InlineData(Episodes, "\"GROUP\":7,", "\"GROUP\":8,", 3, "group 7 has no night episode")]
     [InlineData(Episodes, "\"NEED_INDEX\":501", "\"NEED_INDEX\":0", 2, "Gift 501 has no gift talk", Items)]
     [InlineData(Episodes, "\"one\"", "\"short\"", 1, "no episode plays it", Script)]
-    [InlineData(Script, "\"SOUND\"", "\"SUOND\"", 3, "$.SUOND does not fit")]
+    [InlineData(Episodes, "\"DIRECTION_FILE\":\"last\"", "\"DIRECTION_FILE\":\"last\",\"PAY\":{\"NEED_INDEX\":107,\"NEED_QTY\":31}", 3,
+        "cost 31 energy, more than the 30 that an account starts with")]
+    [InlineData(Episodes, "\"TYPE\":2,\"DIRECTION_FILE\":\"short\"", "\"TYPE\":2,\"PAY\":{\"NEED_INDEX\":107,\"NEED_QTY\":31},\"DIRECTION_FILE\":\"short\"", 3,
+        "the cheapest night cost 31 energy")]
     [InlineData(Script, "\"CODE\":2,\"POSITION\"", "\"CODE\":3,\"POSITION\"", 7, "no sprite \"Story/torso_3\"")]
     [InlineData(Script, "\"CODE\":2,\"POSITION\"", "\"CODE\":3,\"POSITION\"", 7, "shows character 3 beside SCRIPT.NAME_CODE 2")]
     [InlineData(Script, "\"CODE\":2,\"FACE\"", "\"CODE\":9,\"FACE\"", 3, "CHARACTER CODE 9 is no character")]
@@ -174,14 +185,29 @@ public sealed class ContentCheckerTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cant_be_read_is_named_once_and_first()
+    public void A_file_that_cant_be_read_is_named_once_and_alone()
     {
         _content.Replace(Script, "{\"INDEX\":5,", "{\"INDEX\":5,,");
 
+        // Nor are the episode that can't end and the choice that no line offers, which follow from the lines that are lost.
+        var problem = Assert.Single(ContentChecker.Check(_content.Sources));
+        AssertProblem(problem, Script, 6, "The file can't be read: ");
+        Assert.DoesNotContain("LineNumber", problem.Message);
+    }
+
+    [Theory]
+    [InlineData("\"ESCAPE\":4", "\"ESCAPE\":7", 8, "ESCAPE 7: There is no end marker 7")]
+    [InlineData("\"GROUP_CODE\":5", "\"GROUP_CODE\":4", 3, "SELECT.GROUP_CODE 4: There is no option of choice group 4")]
+    public void A_cause_is_listed_before_what_follows_from_it(string from, string to, int line, string message)
+    {
+        _content.Replace(Script, from, to);
+
         var problems = ContentChecker.Check(_content.Sources);
-        AssertProblem(problems[0], Script, 6, "The file can't be read: ");
-        Assert.DoesNotContain("LineNumber", problems[0].Message);
-        Assert.Single(problems, problem => problem.File == Script);
+        AssertProblem(problems[0], Script, line, message);
+        Assert.All(problems.Skip(1), problem => Assert.True(problem.IsConsequence, problem.ToString()));
+
+        // A choice without options says nothing of the lines after it.
+        if (to.Contains("GROUP_CODE")) Assert.DoesNotContain(problems, problem => problem.Message.Contains("can't"));
     }
 
     [Fact]

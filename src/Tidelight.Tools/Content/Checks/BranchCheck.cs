@@ -12,15 +12,19 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
     private readonly HashSet<int> _reached = [];
     private bool _canEnd;
 
+    // A choice without options stops every way through it, which says nothing more about the lines after it.
+    private bool _isCut;
+
     public void Run(Place episode)
     {
         Follow(lines.GetValueOrDefault(1), branch: null);
-        if (!_canEnd) episode.Report($"The episode can't end: no way through its script reaches a closing marker ({(isBuiltIn ? "ESCAPE 3 on its last line" : "ESCAPE 1 or 4")}).");
+        if (_isCut) return;
+        if (!_canEnd) episode.ReportConsequence($"The episode can't end: no way through its script reaches a closing marker ({(isBuiltIn ? "ESCAPE 3 on its last line" : "ESCAPE 1 or 4")}).");
 
         // One report for each run of lost lines.
         foreach (var (index, line) in lines.Where(line => !_reached.Contains(line.Key)))
         {
-            if (_reached.Contains(index - 1) || !lines.ContainsKey(index - 1)) line.Place.Report($"The line with INDEX {index} can't be reached.");
+            if (_reached.Contains(index - 1) || !lines.ContainsKey(index - 1)) line.Place.ReportConsequence($"The line with INDEX {index} can't be reached.");
         }
     }
 
@@ -73,7 +77,11 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
     {
         var (line, place) = question;
         var group = options[line.SELECT.GROUP_CODE].ToList();
-        if (group.Count == 0) place.Report($"There is no option of choice group {line.SELECT.GROUP_CODE}.");
+        if (group.Count == 0)
+        {
+            place.Report($"SELECT.GROUP_CODE {line.SELECT.GROUP_CODE}: There is no option of choice group {line.SELECT.GROUP_CODE} in SELECT.");
+            _isCut = true;
+        }
         if (BranchOf(question) != 0) place.Report("A choice can't be offered inside a branch.");
 
         var taken = new HashSet<int>();
@@ -100,7 +108,7 @@ internal sealed class BranchCheck(Dictionary<int, Row<VNStoryData>> lines, ILook
         if (next != null && BranchOf(from) == 0) next.Place.Report("The trunk runs into this branch without a choice.");
 
         while (lines.TryGetValue(index, out next) && BranchOf(next) != 0) index++;
-        if (next == null) from.Place.Report($"The episode can't end: this line has no closing marker (ESCAPE), and no line has INDEX {index}.");
+        if (next == null) from.Place.ReportConsequence($"The episode can't end: this line has no closing marker (ESCAPE), and no line has INDEX {index}.");
         return next;
     }
 }

@@ -17,11 +17,12 @@ public static class ContentChecker
         new TableCheck(bundled).Run();
         CreditsCheck.Run(bundled);
         new TemplateCheck(builtIn, bundled).Run();
-        // A file that can't be read is named once, before the problems that its missing rows may cause elsewhere.
+        // A file that can't be read is named once, before the problems that its missing rows may cause elsewhere, and a cause
+        // before what may follow from it.
         return
         [
             .. sources.Problems.Where(problem => !sources.Unreadable.Contains(problem.File) || problem.Message.StartsWith(Sources.CantRead))
-                .OrderBy(problem => !sources.Unreadable.Contains(problem.File))
+                .OrderBy(problem => !sources.Unreadable.Contains(problem.File)).ThenBy(problem => problem.IsConsequence)
                 .ThenBy(problem => problem.File, StringComparer.Ordinal).ThenBy(problem => problem.Line),
         ];
     }

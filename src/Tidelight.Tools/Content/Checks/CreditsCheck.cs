@@ -9,16 +9,25 @@ internal static class CreditsCheck
 {
     public static void Run(Scope scope)
     {
-        var mains = scope.Table<DirectionSeqData>("DIRECTION_SEQ").Select(row => row.Value).Where(row => row.TYPE == Kind.Main).ToList();
-        var last = mains.MaxBy(row => row.SCENE_NUMBER.CURRENT);
-        foreach (var episode in mains.Where(episode => episode != last))
+        var rows = scope.Table<DirectionSeqData>("DIRECTION_SEQ").Where(row => row.Value.TYPE == Kind.Main).ToList();
+        if (rows.MaxBy(row => row.Value.SCENE_NUMBER.CURRENT) is not { } lastRow) return;
+        var (last, lastPlace) = lastRow;
+        var script = $"STORY/{last.DIRECTION_FILE}";
+        if (!scope.IsDamaged(script) && scope.Table<VNStoryData>(script) is { Count: > 0 } lines &&
+            !lines.Exists(row => row.Value.ESCAPE == VNStoryData.kESCAPE.Ending))
+        {
+            lastPlace.ReportConsequence($"No line of \"{last.DIRECTION_FILE}\" has \"ESCAPE\":{(int)VNStoryData.kESCAPE.Ending}, so the credits never " +
+                $"roll: end the last line of episode {last.INDEX}, the last main episode, on it.");
+        }
+
+        foreach (var episode in rows.Select(row => row.Value).Where(episode => episode != last))
         {
             var endings = scope.Table<VNStoryData>($"STORY/{episode.DIRECTION_FILE}")
                 .Where(row => row.Value.ESCAPE == VNStoryData.kESCAPE.Ending);
             foreach (var (line, place) in endings)
                 place.Report($"Line INDEX {line.INDEX} has \"ESCAPE\":{(int)VNStoryData.kESCAPE.Ending}, which ends the story and " +
                     $"rolls the credits, but episode {episode.INDEX} is not the last main episode: move it to the end of " +
-                    $"\"{last!.DIRECTION_FILE}\" ({last.INDEX}).");
+                    $"\"{last.DIRECTION_FILE}\" ({last.INDEX}).");
         }
     }
 }

@@ -47,7 +47,24 @@ internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
 
         foreach (var (gift, place) in _gifts.Where(gift => TalkFor(gift.Value.ITEM_CODE) == null))
             place.Report($"Gift {gift.ITEM_CODE} has no gift talk.");
+        CheckEnergyBudget();
         ReportUnusedScripts();
+    }
+
+    // A player who spends nothing reads every main episode and one heroine's night, for her happy ending, on the energy that an
+    // account starts with: the first level's full store.
+    private void CheckEnergyBudget()
+    {
+        if (scope.Table<EnergyData>("ENERGY").Find(row => row.Value.LEVEL == 1) is not { Value.MAX: var start }) return;
+        int Price(DirectionSeqData episode) => episode.PAY.NEED_INDEX == (int)kITEM.Energy ? episode.PAY.NEED_QTY : 0;
+        var mains = _episodes.Where(row => row.Value.TYPE == Kind.Main).ToList();
+        var night = Episodes.Where(episode => episode.TYPE == Kind.Night && Price(episode) > 0).Select(Price).DefaultIfEmpty().Min();
+        var cost = mains.Sum(row => Price(row.Value)) + night;
+        if (cost > start && mains.MaxBy(row => row.Value.SCENE_NUMBER.CURRENT) is { } last)
+        {
+            last.Place.Report($"The main episodes and the cheapest night cost {cost} energy, more than the {start} that an account starts " +
+                "with (ENERGY, level 1), so a player who spends nothing can't finish the story.");
+        }
     }
 
     private static bool IsOfGroup(DirectionSeqData episode, Kind kind, int group) =>
@@ -98,7 +115,7 @@ internal sealed class EpisodeCheck(Scope scope, Scope builtIn)
         foreach (var file in SourceFolder.Visible(Directory.GetFiles(folder)))
         {
             if (Episodes.All(episode => episode.DIRECTION_FILE != Path.GetFileNameWithoutExtension(file)))
-                scope.Sources.At(file).Report("The script can't be reached: no episode plays it.");
+                scope.Sources.At(file).ReportConsequence("The script can't be reached: no episode plays it.");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmora;
 
 namespace Tidelight.Tools.Content.Checks;
@@ -40,12 +41,16 @@ internal sealed class LineCheck(Scope scope, Scope builtIn)
         foreach (var illustration in line.ILLUST) Check(place, illustration);
     }
 
-    // An effect code belongs either to the framework's layer or to the game's.
-    private static void RequireCode(Place place, string kind, Enum code, Type? gameCodes = null)
+    // An effect code belongs either to the framework's layer or to the game's. The field is named as it is written in the source,
+    // such as ESCAPE, BG.EFFECT or CHARACTER EFFECT.
+    private static void RequireCode(
+        Place place, string kind, Enum code, Type? gameCodes = null, [CallerArgumentExpression(nameof(code))] string field = "")
     {
         var number = Convert.ToInt32(code);
-        if (!Enum.IsDefined(code.GetType(), number) && gameCodes?.IsEnumDefined(number) != true)
-            place.Report($"There is no {kind} {number}.");
+        if (Enum.IsDefined(code.GetType(), number) || gameCodes?.IsEnumDefined(number) == true) return;
+        var parts = field.Split('.');
+        var record = parts[0] switch { "character" => "CHARACTER ", "illustration" => "ILLUST ", _ => "" };
+        place.Report($"{record}{string.Join('.', parts.Skip(1))} {number}: There is no {kind} {number}.");
     }
 
     private void Check(Place place, VNCharacterData character)

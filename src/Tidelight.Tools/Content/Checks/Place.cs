@@ -8,5 +8,8 @@ internal sealed class Place(string file, int line, ICollection<Problem> problems
 
     public void Report(string message) => problems.Add(new Problem(file, line, message));
 
+    /// <summary>Reports what may only follow from a problem reported elsewhere.</summary>
+    public void ReportConsequence(string message) => problems.Add(new Problem(file, line, message, IsConsequence: true));
+
     public override string ToString() => new Problem(file, line, "").Place;
 }

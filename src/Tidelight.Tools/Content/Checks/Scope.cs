@@ -47,7 +47,12 @@ internal sealed class Scope
     public bool Has(string asset) => _assets.Contains(asset);
 
     /// <summary>Whether the table's file is there but can't be read, which is reported once, in that file.</summary>
-    public bool IsUnreadable(string table) => Sources.Unreadable.Contains(Sources.At(Path.Combine(ScriptsFolder, table + ".json")).File);
+    public bool IsUnreadable(string table) => Sources.Unreadable.Contains(FileOf(table));
+
+    /// <summary>Whether the table's file lost rows, because it or one of its rows can't be read.</summary>
+    public bool IsDamaged(string table) => Sources.Damaged.Contains(FileOf(table));
+
+    private string FileOf(string table) => Sources.At(Path.Combine(ScriptsFolder, table + ".json")).File;
 
     /// <summary>The field, such as CHARACTER BODY, is named where the path alone would not say what asks for the picture.</summary>
     public void RequirePicture(Place place, string path, string field = "") =>

@@ -23,6 +23,9 @@ internal sealed class Sources(string root)
     /// <summary>The files that can't be read, by their path from the root; nothing else is reported in them.</summary>
     public HashSet<string> Unreadable { get; } = [];
 
+    /// <summary>The files that lost rows: those that can't be read, and those with a row that does not fit its record.</summary>
+    public HashSet<string> Damaged { get; } = [];
+
     public Place At(string path, int line = 1) => new(Path.GetRelativePath(root, path).Replace('\\', '/'), line, Problems);
 
     /// <summary>The rows of the file NAME.json or of the folder NAME.d; none when there is neither.</summary>
@@ -51,11 +54,12 @@ internal sealed class Sources(string root)
         {
             At(path, JsonSource.LineOf(error)).Report($"{CantRead}: {JsonSource.Describe(error)}");
             Unreadable.Add(At(path).File);
+            Damaged.Add(At(path).File);
         }
         return rows;
     }
 
-    private static Row<T>? Convert<T>(JsonElement element, Place place)
+    private Row<T>? Convert<T>(JsonElement element, Place place)
     {
         try
         {
@@ -68,6 +72,7 @@ internal sealed class Sources(string root)
         catch (JsonException error)
         {
             place.Report($"{error.Path ?? "$"} does not fit a {typeof(T).Name}: an unknown key, or a value of the wrong kind.");
+            Damaged.Add(place.File);
             return null;
         }
     }
