@@ -121,6 +121,7 @@ public sealed partial class GameDriver
             else RunUntil(() => NetworkManager.Instance.IsIdle && Find<UIFade>() == null && Find<UIInferenceComplete>() == null);
             if (OpenSheet == "Interstitial") CloseInterstitial();
             else if (Find<UIFavor>() != null) Tap("close");
+            else if (Find<UIInference>() is { IsStarted: false } search) RunUntil(() => search.IsStarted || !search.Object.IsActive);
             else if (StopAt(toLine) is { } stop) return stop;
             else if (CanTap("readDiary")) ReadNewDiaryPage();
             else if (GameManager.Instance.IsActivePopup()) throw Stuck("A popup interrupts the story.");

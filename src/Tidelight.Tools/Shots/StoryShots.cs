@@ -67,6 +67,14 @@ public sealed class StoryShots : IShotSet
 
     private static void TakeSearch(Photographer photographer)
     {
+        using (var coming = GameDriver.AtLine(1010, 52, options: photographer.Device))
+        {
+            coming.TapStory();
+            coming.RunUntil(() => coming.Find<UIInference>() != null);
+            coming.Run(0.7f);
+            photographer.Take(coming, "search-start");
+        }
+
         using var game = GameDriver.AtLine(1010, 53, account => account.Holding(kITEM.Diamond, 30), photographer.Device);
         game.ReadOn();
         game.FindClue(301);

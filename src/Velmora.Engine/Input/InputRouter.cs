@@ -22,6 +22,9 @@ public sealed class InputRouter
     public bool WasBackPressed { get; private set; }
     public Collider? PressedCollider { get; private set; }
 
+    /// <summary>The frame in which the current or last press began.</summary>
+    public long PressFrame { get; private set; }
+
     /// <summary>Whether the current or last press landed on a <see cref="SystemView"/>.</summary>
     public bool IsOnSystemView { get; private set; }
 
@@ -96,6 +99,7 @@ public sealed class InputRouter
         LetGo();
         Position = _pressPosition = position;
         IsHeld = WasPressed = true;
+        PressFrame = _world.Frame;
         PressedCollider = Pick(position).FirstOrDefault();
         IsOnSystemView = PressedCollider?.Object.GetInParents<SystemView>() != null;
         _control = PressedCollider?.Object.Get<Control>() is { IsLive: true } control ? control : null;

@@ -15,5 +15,8 @@ public static class Touch
     /// <summary>The collider that the current or last press landed on.</summary>
     public static Collider? PressedCollider => Router.PressedCollider;
 
+    /// <summary>The frame in which the current or last press began.</summary>
+    public static long PressFrame => Router.PressFrame;
+
     private static InputRouter Router => World.Current.Input;
 }

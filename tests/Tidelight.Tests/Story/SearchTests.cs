@@ -38,6 +38,34 @@ public sealed class SearchTests
     }
 
     [Fact]
+    public void Taps_meant_for_the_line_before_a_search_use_no_check_while_it_comes_in()
+    {
+        using var game = GameDriver.AtLine(1010, 52);
+
+        // A second apart, on to the search and once more before the reader has seen it.
+        for (var taps = 0; game.Find<UIInference>() == null; taps++)
+        {
+            Assert.InRange(taps, 0, 10);
+            game.TapStory();
+            game.Run(1);
+        }
+        game.TapStory();
+        Assert.True(game.Sees("Find the Clues"));
+
+        // A press that begins while it comes in and ends after.
+        game.Press(game.CenterOf(game.Get<UIInference>().Object.Find("picture")!));
+        game.RunUntil(() => game.Get<UIInference>().IsStarted);
+        game.Step();
+        game.Release(game.CenterOf(game.Get<UIInference>().Object.Find("picture")!));
+        game.RunUntilIdle();
+        Assert.Equal(0, game.User.INFERENCE.CHECK_COUNT);
+        Assert.False(game.Sees("Find the Clues"));
+
+        game.TapPicture(120, 420);
+        Assert.Equal(1, game.User.INFERENCE.CHECK_COUNT);
+    }
+
+    [Fact]
     public void A_search_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_its_start()
     {
         using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 53);

@@ -15,6 +15,7 @@ public sealed class UIInference : UIBaseInference
     private const int kTEXT_ALREADY_FOUND = 1820;
     private const int kTEXT_NO_HINT_LEFT = 7011;
     private const int kTEXT_ASK_HINT = 7012;
+    private const string kSTART_CLIP = "SearchStart";
 
     private readonly CellList<UIInferenceItemSlot> m_ListOfInferenceItemSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_ITEM_SLOT);
     private readonly CellList<UIInferenceOXSlot> m_ListOfInferenceOXSlot = new(Constants.kPREFAB_UI_VN_INFERENCE_OX_SLOT);
@@ -24,6 +25,8 @@ public sealed class UIInference : UIBaseInference
     private Label m_LabelOfTask = null!;
     private Transform m_RootOfMarks = null!;
     private Transform[] m_ArrayOfTransformItem = [];
+    private ClipPlayer m_AnimOfStart = null!;
+    private long m_StartFrame;
     private FrameTask? m_CoroutineOfCheckTime;
     private float m_LimitTime;
     private bool m_IsFail;
@@ -32,6 +35,9 @@ public sealed class UIInference : UIBaseInference
 
     /// <summary>Seconds left.</summary>
     public float RemainTime { get; private set; }
+
+    /// <summary>Whether the search has come in, so that its clock runs and it takes taps.</summary>
+    public bool IsStarted { get; private set; }
 
     public IReadOnlyList<UIInferenceItemSlot> Clues => m_ListOfInferenceItemSlot;
 
@@ -57,7 +63,7 @@ public sealed class UIInference : UIBaseInference
         GameManager.Instance.Pop<UIRetryPopup>();
         m_ListOfInferenceOXSlot.Clear();
         m_ListOfInferenceItemSlot.Clear();
-        m_IsFail = m_IsComplete = false;
+        m_IsFail = m_IsComplete = IsStarted = false;
         base.DisposeObject();
     }
 
@@ -70,6 +76,9 @@ public sealed class UIInference : UIBaseInference
 
     public override void UpdateUI(string imageName, List<VNInferenceData> list)
     {
+        // Unseen until it comes in.
+        IsStarted = false;
+        m_AnimOfStart.Find(kSTART_CLIP)!.Time = 0;
         base.UpdateUI(imageName, list);
         foreach (var (area, anchor) in list.Zip(m_ArrayOfTransformItem))
             m_ListOfInferenceItemSlot.Add(anchor).UpdateUI(area, m_RootOfMarks);
@@ -87,11 +96,19 @@ public sealed class UIInference : UIBaseInference
         StartTask(Begin(imageName, line, group));
     }
 
+    // The search comes in while the server starts it. Taps meant for the line before it would otherwise land on it, so it
+    // takes none, and its clock stands, until it has come in.
     private IEnumerator Begin(string imageName, int line, int group)
     {
         yield return StoryOverlay.UntilClear();
-        if (Saved.GROUP_CODE != 0) Play(imageName);
-        else NetworkManager.Instance.ReqStartInference(line, group, () => Play(imageName));
+        if (!string.IsNullOrEmpty(imageName)) m_TextureOfBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
+        m_AnimOfStart.Play(kSTART_CLIP);
+        var isAnswered = Saved.GROUP_CODE != 0;
+        if (!isAnswered) NetworkManager.Instance.ReqStartInference(line, group, () => isAnswered = true);
+        yield return Wait.While(() => !isAnswered);
+        ShowSaved();
+        yield return Wait.While(() => m_AnimOfStart.IsPlaying);
+        Play();
     }
 
     public override void OnSelected(int index)
@@ -111,7 +128,7 @@ public sealed class UIInference : UIBaseInference
 
     public void OnTouchInference()
     {
-        if (m_IsFail || m_IsComplete) return;
+        if (m_IsFail || m_IsComplete || !IsTakenTap()) return;
         Sfx.Play(kSOUND.CONFIRM);
 
         var screens = GameManager.Instance;
@@ -139,6 +156,7 @@ public sealed class UIInference : UIBaseInference
 
     public void OnTouchHint()
     {
+        if (!IsTakenTap()) return;
         if (m_ListOfInferenceItemSlot.FirstOrDefault(cell => !cell.IsFind && !cell.IsUseHint) is not { } clue)
         {
             Toast.Show(kTEXT_NO_HINT_LEFT);
@@ -155,21 +173,28 @@ public sealed class UIInference : UIBaseInference
     // Taps come only through the picture's button, which knows what covers it.
     protected override void OnUpdate() { }
 
+    // A press that began before the search had come in was meant for what came before.
+    private bool IsTakenTap() => IsStarted && Touch.PressFrame > m_StartFrame;
+
     private UIInferenceItemSlot? ClueOf(int index) => m_ListOfInferenceItemSlot.FirstOrDefault(cell => cell.ItemCode == index);
 
     // A search that has just been started is a saved one with nothing in it.
-    private void Play(string imageName)
+    private void ShowSaved()
     {
-        // A line that ends under the fade asks for its search, and the answer can come after the episode has been left.
-        if (!Object.IsActive) return;
-        if (!string.IsNullOrEmpty(imageName)) m_TextureOfBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
+        RemainTime = Saved.REMAIN_TIME;
+        UpdateTimeBar();
+        ShowCheckCount();
         foreach (var index in Saved.HINT) ClueOf(index)?.IsUseHint = true;
         foreach (var result in Saved.RESULT)
         {
             m_ListOfInferenceOXSlot.Add(m_RootOfMarks).UpdateUI(new Vector2(result.POS_X, result.POS_Y), result.INDEX != kMISS);
             ClueOf(result.INDEX)?.IsFind = true;
         }
+    }
 
+    private void Play()
+    {
+        (IsStarted, m_StartFrame) = (true, Time.Frame);
         m_IsPauseTimer = false;
         StartCountdown();
         CheckComplete();
@@ -203,9 +228,12 @@ public sealed class UIInference : UIBaseInference
 
     private void UpdateTimeBar() => m_SliderOfTimeBar.Value = m_LimitTime > 0 ? RemainTime / m_LimitTime : 0;
 
+    private void ShowCheckCount() =>
+        m_LabelOfCount.Text = TextManager.Instance.GetBundleText(kTEXT_CHECK_COUNT, Saved.CHECK_COUNT, MaxChecks);
+
     private void UpdateCheckCount()
     {
-        m_LabelOfCount.Text = TextManager.Instance.GetBundleText(kTEXT_CHECK_COUNT, Saved.CHECK_COUNT, MaxChecks);
+        ShowCheckCount();
         if (Saved.CHECK_COUNT >= MaxChecks) Fail();
     }
 
