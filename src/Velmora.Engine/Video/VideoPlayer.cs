@@ -82,8 +82,11 @@ public sealed class VideoPlayer : Widget, IDisposable
     {
         if (IsPlaying)
         {
+            // A stepped clock waits for the frames that are due, but not for a decoder that is only starting: that is waited for
+            // before the next step, as other work on other threads is.
             StartDecoder();
-            if (_decoder!.Take(Position, wait: !Object.World.Settings.Host.IsRealTime) is { } frame)
+            var wait = !Object.World.Settings.Host.IsRealTime && _decoder!.FirstFrame.IsCompleted;
+            if (_decoder!.Take(Position, wait) is { } frame)
             {
                 _frame?.Dispose();
                 _frame = frame;
