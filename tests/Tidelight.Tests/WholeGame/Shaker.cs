@@ -10,11 +10,8 @@ namespace Tidelight.Tests;
 internal sealed class Shaker : IDisposable
 {
     /// <summary>Whether the server also bans the player now and then, and the line answers calls with the ban's error.</summary>
-    /// <remarks>
-    /// The ban is lifted once the player has been told of it. Off unless TIDELIGHT_SHAKE_BANS is 1: a ban told in the lobby
-    /// still leaves the player there under its popup and that of a failed call (seed 6), which is for the ban's own handling.
-    /// </remarks>
-    public static readonly bool BansPlayer = Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_BANS") == "1";
+    /// <remarks>The ban is lifted once the player has been told of it. TIDELIGHT_SHAKE_BANS=0 leaves bans out.</remarks>
+    public static readonly bool BansPlayer = Environment.GetEnvironmentVariable("TIDELIGHT_SHAKE_BANS") != "0";
 
     /// <summary>The game errors that the server may answer with, every one that the client knows and some that it shows nothing for.</summary>
     public static readonly int[] GameErrors = [.. typeof(Constants).GetFields()
@@ -106,7 +103,8 @@ internal sealed class Shaker : IDisposable
             Audit.CheckLog(Game);
             if (Game.World.IsQuitting) KillAndRestart();
             else if (IsToldBanned()) LiftBanAndRestart();
-            else if (IsHome()) return;
+            else if (IsHome() && !IsBannedUntold()) return;
+            else if (IsHome()) Do("home: meet the ban", () => NetworkManager.Instance.ReqReview(() => { }));
             else StepHome(readsOn);
         }
         throw new DriverException($"There is no way out of {Screens()}: {string.Join(" | ", Game.Texts)}");
@@ -237,6 +235,14 @@ internal sealed class Shaker : IDisposable
     {
         Game.World.MakeCurrent();
         return DataManager.Instance.UserData is { BANNED: true } && Game.Find<UITitle>() != null;
+    }
+
+    // A ban that no call has met yet is told by the next one.
+    private bool IsBannedUntold()
+    {
+        var isBanned = false;
+        if (BansPlayer && Game.Backend.UserId is { } player) Game.Server.EditAccount(player, account => isBanned = account.Banned);
+        return isBanned;
     }
 
     private void LiftBanAndRestart()
