@@ -37,8 +37,9 @@ public sealed partial class NetworkManager
         Send(ToStory(kAPI_TYPE_STORY_RETRY_USE_ENERGY, index), OnFailure.Retry, callback);
 
     /// <param name="index">The current script line.</param>
-    public void ReqStartInference(int index, int groupCode, Action? callback) =>
-        Send(ToStory(kAPI_TYPE_STORY_INFERENCE_START, index).With("GROUP_CODE", groupCode), OnFailure.Retry, callback);
+    /// <param name="refused">Runs after the server has refused to start the search.</param>
+    public void ReqStartInference(int index, int groupCode, Action? callback, Action? refused = null) =>
+        Send(ToStory(kAPI_TYPE_STORY_INFERENCE_START, index).With("GROUP_CODE", groupCode), OnFailure.Retry, callback, refused);
 
     /// <param name="index">The clue at the tapped point, or 0 for a miss.</param>
     public void ReqCheckInference(int index, float remainTime, int posX, int posY, Action<bool>? callback) => Send(

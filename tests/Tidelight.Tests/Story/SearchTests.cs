@@ -66,6 +66,27 @@ public sealed class SearchTests
     }
 
     [Fact]
+    public void A_refused_start_is_asked_for_again_by_a_tap_and_the_search_then_runs()
+    {
+        var line = new BadLine();
+        using var game = GameDriver.AtLine(1010, 52, options: new GameOptions { Line = line });
+        line.FateOfCall = (_, values) => values?.GetValueOrDefault("API_TYPE") == Constants.kAPI_TYPE_STORY_INFERENCE_START
+            ? new Mishap(RefusesWith: Constants.kERROR_NOT_STORY_COMPLETED)
+            : default;
+        game.TapStory();
+        game.RunUntil(() => GameManager.Instance.IsActivePopup());
+        line.FateOfCall = null;
+        game.Confirm();
+        Assert.False(game.Get<UIInference>().IsStarted);
+
+        game.TapPicture(120, 420);
+        game.RunUntil(() => game.Get<UIInference>().IsStarted);
+        Assert.Equal(0, game.User.INFERENCE.CHECK_COUNT);
+        game.TapPicture(120, 420);
+        Assert.Equal(1, game.User.INFERENCE.CHECK_COUNT);
+    }
+
+    [Fact]
     public void A_search_is_not_dropped_with_a_failed_request_of_the_mail_box_ahead_of_its_start()
     {
         using var game = StoryTestExtensions.AtLineBehindAFailure(1010, 53);

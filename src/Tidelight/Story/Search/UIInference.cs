@@ -32,6 +32,7 @@ public sealed class UIInference : UIBaseInference
     private bool m_IsFail;
     private bool m_IsComplete;
     private bool m_IsPauseTimer;
+    private bool m_IsStartRefused;
 
     /// <summary>Seconds left.</summary>
     public float RemainTime { get; private set; }
@@ -63,7 +64,7 @@ public sealed class UIInference : UIBaseInference
         GameManager.Instance.Pop<UIRetryPopup>();
         m_ListOfInferenceOXSlot.Clear();
         m_ListOfInferenceItemSlot.Clear();
-        m_IsFail = m_IsComplete = IsStarted = false;
+        m_IsFail = m_IsComplete = IsStarted = m_IsStartRefused = false;
         base.DisposeObject();
     }
 
@@ -103,9 +104,15 @@ public sealed class UIInference : UIBaseInference
         yield return StoryOverlay.UntilClear();
         if (!string.IsNullOrEmpty(imageName)) m_TextureOfBG.Load(kBUNDLE.BG, string.Format(kBUNDLE_PATH, imageName));
         m_AnimOfStart.Play(kSTART_CLIP);
+        // A refused start is asked for again by the player's next tap on the picture, once the refusal has been read.
         var isAnswered = Saved.GROUP_CODE != 0;
-        if (!isAnswered) NetworkManager.Instance.ReqStartInference(line, group, () => isAnswered = true);
-        yield return Wait.While(() => !isAnswered);
+        while (!isAnswered)
+        {
+            m_IsStartRefused = false;
+            NetworkManager.Instance.ReqStartInference(line, group, () => isAnswered = true, () => m_IsStartRefused = true);
+            yield return Wait.While(() => !isAnswered && !m_IsStartRefused);
+            yield return Wait.While(() => !isAnswered && m_IsStartRefused);
+        }
         ShowSaved();
         yield return Wait.While(() => m_AnimOfStart.IsPlaying);
         Play();
@@ -128,6 +135,11 @@ public sealed class UIInference : UIBaseInference
 
     public void OnTouchInference()
     {
+        if (m_IsStartRefused)
+        {
+            m_IsStartRefused = false;
+            return;
+        }
         if (m_IsFail || m_IsComplete || !IsTakenTap()) return;
         Sfx.Play(kSOUND.CONFIRM);
 
