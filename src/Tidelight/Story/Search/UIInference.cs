@@ -107,7 +107,9 @@ public sealed class UIInference : UIBaseInference
         if (!isAnswered) NetworkManager.Instance.ReqStartInference(line, group, () => isAnswered = true);
         yield return Wait.While(() => !isAnswered);
         ShowSaved();
-        yield return Wait.While(() => m_AnimOfStart.IsPlaying);
+
+        // A resumed search with no check or no clue left ends at once.
+        yield return Wait.While(() => m_AnimOfStart.IsPlaying && Saved.CHECK_COUNT < MaxChecks && !IsAllFound);
         Play();
     }
 
@@ -251,9 +253,11 @@ public sealed class UIInference : UIBaseInference
         });
     }
 
+    private bool IsAllFound => m_ListOfInferenceItemSlot.All(cell => cell.IsFind);
+
     private void CheckComplete()
     {
-        if (m_IsFail || m_IsComplete || !m_ListOfInferenceItemSlot.All(cell => cell.IsFind)) return;
+        if (m_IsFail || m_IsComplete || !IsAllFound) return;
         m_IsComplete = true;
         m_CoroutineOfCheckTime?.Stop();
         StartTask(Complete());
