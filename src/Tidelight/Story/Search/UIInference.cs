@@ -114,7 +114,9 @@ public sealed class UIInference : UIBaseInference
             yield return Wait.While(() => !isAnswered && m_IsStartRefused);
         }
         ShowSaved();
-        yield return Wait.While(() => m_AnimOfStart.IsPlaying);
+
+        // A resumed search with no check or no clue left ends at once.
+        yield return Wait.While(() => m_AnimOfStart.IsPlaying && Saved.CHECK_COUNT < MaxChecks && !IsAllFound);
         Play();
     }
 
@@ -263,9 +265,11 @@ public sealed class UIInference : UIBaseInference
         });
     }
 
+    private bool IsAllFound => m_ListOfInferenceItemSlot.All(cell => cell.IsFind);
+
     private void CheckComplete()
     {
-        if (m_IsFail || m_IsComplete || !m_ListOfInferenceItemSlot.All(cell => cell.IsFind)) return;
+        if (m_IsFail || m_IsComplete || !IsAllFound) return;
         m_IsComplete = true;
         m_CoroutineOfCheckTime?.Stop();
         StartTask(Complete());
