@@ -224,5 +224,32 @@ public sealed class RenderingTests : IDisposable
         Assert.NotEqual(before, _game.Capture().GetPixels());
     }
 
+    // The hologram is worked out on the pixels: over black, its scan lines show the projected colour at its opacity, and the
+    // gaps between them three rows of every eight at less.
+    [Theory]
+    [InlineData(255, 255, 255, 255, 149, 230, 230)]
+    [InlineData(255, 0, 0, 255, 69, 138, 172)]
+    [InlineData(255, 255, 255, 128, 75, 115, 115)]
+    public void A_hologram_has_pale_scan_lines(byte r, byte g, byte b, byte a, int lineR, int lineG, int lineB)
+    {
+        var picture = _game.Build("<Picture />").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(16, 16, Enumerable.Repeat(new Pixel(r, g, b, a), 256).ToArray());
+        picture.Material = new Material(MaterialKind.Hologram);
+        picture.Material.SetFloat("_Alpha", 0.9f);
+
+        var rows = _game.Capture().GetPixels().Chunk(Side).Select(row => row.Where(pixel => pixel != Black).ToArray())
+            .Where(row => row.Length > 0).ToArray();
+
+        Assert.Equal(16, rows.Length);
+        Assert.All(rows, row => Assert.Equal(16, row.Length));
+        var gap = new[] { lineR, lineG, lineB }.Select(channel => channel * 145 / 255).ToArray();
+        var isGap = rows.Select(row => Near(row[0], gap)).ToArray();
+        Assert.Equal(6, isGap.Count(gapRow => gapRow));
+        Assert.All(rows, row => Assert.All(row, pixel => Assert.True(Near(pixel, [lineR, lineG, lineB]) || Near(pixel, gap), $"{pixel}")));
+
+        static bool Near(Pixel pixel, int[] rgb) =>
+            Math.Abs(pixel.R - rgb[0]) <= 2 && Math.Abs(pixel.G - rgb[1]) <= 2 && Math.Abs(pixel.B - rgb[2]) <= 2;
+    }
+
     private static Pixel At(Texture picture, int x, int y) => picture.GetPixels()[(y + Side / 2) * Side + x + Side / 2];
 }
