@@ -50,7 +50,7 @@ public sealed class SearchTests
             game.Run(1);
         }
         game.TapStory();
-        Assert.True(game.Sees("Find the Clues"));
+        game.RunUntil(() => game.Sees("Find the Clues"));
 
         // A press that begins while it comes in and ends after.
         game.Press(game.CenterOf(game.Get<UIInference>().Object.Find("picture")!));
@@ -58,7 +58,7 @@ public sealed class SearchTests
         game.Step();
         game.Release(game.CenterOf(game.Get<UIInference>().Object.Find("picture")!));
         game.RunUntilIdle();
-        Assert.Equal(0, game.User.INFERENCE.CHECK_COUNT);
+        Assert.Empty(game.User.INFERENCE.RESULT);
         Assert.False(game.Sees("Find the Clues"));
 
         game.TapPicture(120, 420);
