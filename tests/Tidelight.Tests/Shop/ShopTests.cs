@@ -138,7 +138,8 @@ public sealed class ShopTests
     {
         using var game = GameDriver.ForStory();
         game.Backend.Intercept = _ => Task.FromResult("""{"SHOP_REMOTE":"Package"}""");
-        game.Await(done => game.Backend.FetchAsync().ContinueWith(_ => game.World.Post(done)));
+        // The hand-over is background work too, which each frame of the driver waits for.
+        game.Await(done => game.World.Track(game.Backend.FetchAsync().ContinueWith(_ => game.World.Post(done), TaskScheduler.Default)));
         game.Backend.Activate();
 
         game.Open<UIShop>(Constants.kPREFAB_UI_SHOP);
