@@ -4,6 +4,7 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 game="$root/build/game/Tidelight.Desktop.dll"
 tools="$root/build/bin/Tidelight.Tools/release/Tidelight.Tools.dll"
+bench="$root/build/bench/Tidelight.Tools.dll"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(ffmpeg fonts-nanum fonts-lato fonts-vollkorn libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
@@ -46,13 +47,25 @@ compile() {
   log=$(dotnet build "$root/src/Tidelight.Tools" --configuration Release --verbosity quiet) || fail "$log"
 }
 
-# Only ./play pays for machine code, which halves the game's start. Its compiler is a package that not every system can have.
-publish() { dotnet publish "$root/src/Tidelight.Desktop" --configuration Release --verbosity quiet --output "${game%/*}" "$@"; }
+# Only ./play and the benchmarks pay for machine code, which halves the game's start. Its compiler is a package that not every
+# system can have.
+publish() {
+  local project=$1 output=$2
+  shift 2
+  dotnet publish "$root/src/$project" --configuration Release --verbosity quiet --output "$output" "$@"
+}
 package_game() {
   local log
-  log=$(publish -p:PublishReadyToRun=true) && return
+  log=$(publish Tidelight.Desktop "${game%/*}" -p:PublishReadyToRun=true) && return
   echo "The game could not be compiled ahead of time, and will start more slowly."
-  log=$(publish) || fail "$log"
+  log=$(publish Tidelight.Desktop "${game%/*}") || fail "$log"
+}
+# The benchmarks run the game's code as ./play does: compiled ahead of time, with the game project's collector settings.
+package_bench() {
+  local log settings=(-p:ConcurrentGarbageCollection=false -p:TieredPGO=false)
+  log=$(publish Tidelight.Tools "${bench%/*}" -p:PublishReadyToRun=true "${settings[@]}") && return
+  echo "The benchmarks could not be compiled ahead of time, so their first frames also pay for compiling."
+  log=$(publish Tidelight.Tools "${bench%/*}" "${settings[@]}") || fail "$log"
 }
 
 convert_content() { dotnet "$tools" content build; }
@@ -62,3 +75,14 @@ build_code() { when_stale code compile "$root/src" "$root"/Directory.*.props; }
 # nothing to do that takes a fraction of a second.
 build_content() { convert_content >&2 || fail "The content could not be built. Mend what is named above, then start again."; }
 build_game() { when_stale game package_game "$root/build/code.stamp"; }
+build_bench() { when_stale bench package_bench "$root/build/code.stamp"; }
+
+# How the game's process is set up, for ./play and the benchmarks.
+game_environment() {
+  # Left to itself, the C library soon takes pictures from its heap, which then keeps their memory after they are dropped.
+  export MALLOC_MMAP_THRESHOLD_=262144
+
+  # By default garbage may pile up to the size of the processor's cache, tens of megabytes, before it is collected. The
+  # runtime takes this setting only from its environment, not from the game's configuration.
+  export DOTNET_GCgen0size=0x400000
+}
