@@ -179,23 +179,26 @@ public sealed class RenderingTests : IDisposable
         Assert.True(again.IsDecoded);
     }
 
-    [Fact]
-    public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays()
+    [Theory]
+    [InlineData("""<Picture texture="Textures/Late" size="20" />""")]
+    [InlineData("""<Particles burst="1" duration="0.01" life="9,9" speed="0,0" diameter="20,20" texture="Textures/Late" />""")]
+    public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays(string late)
     {
         var assets = _game.World.Assets;
-        assets.AddResource("Late.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Red, 256)]).EncodePng());
+        assets.AddResource("Textures/Late.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Red, 256)]).EncodePng());
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
         using var renderer = new Renderer(_game.World) { HoldsUndecoded = true };
         _game.Build("""<Box at="-30,0" size="20" paint="#00FF00" />""");
         Draw();
-        var screen = _game.Build("""<Object><Box at="30,0" size="20" paint="#00FF00" /><Picture name="late" size="20" /></Object>""");
-        screen.Find("late")!.Get<Picture>()!.Texture = assets.Load<Texture>("Late");
+        _game.Build($"""<Object><Box at="30,0" size="20" paint="#00FF00" />{late}</Object>""");
 
         Assert.Equal([Green, Black, Black], Draw());
 
-        // The decoding is waited for before the next frame, which shows all that appeared at once.
+        // The decoding is waited for before the next frame, which shows all that appeared at once; a particle fades in.
         _game.Step();
-        Assert.Equal([Green, Red, Green], Draw());
+        var shown = Draw();
+        Assert.Equal((Green, Green, 0), (shown[0], shown[2], (int)shown[1].G));
+        Assert.True(shown[1].R > 0);
         Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
 
         Pixel[] Draw()

@@ -85,22 +85,22 @@ public sealed class Renderer(World world) : IDisposable
             if (bounds.IsEmpty) continue;
             var mask = item.Mask is { } place ? place with { ToScreen = place.ToScreen * screenToPixels } : item.Mask;
             var isNew = HoldsUndecoded && !_placeBefore.ContainsKey(widget);
-            if (HoldsUndecoded && widget is Picture { IsReady: false } picture)
+            if (HoldsUndecoded && !widget.IsReady)
             {
                 // What was drawn is kept while it is on the screen, so one that was drawn before has changed.
-                picture.GetReady();
-                if (!picture.IsReady) (isHeld, isChangeHeld) = (isHeld || isNew, isChangeHeld || !isNew);
+                widget.GetReady();
+                if (!widget.IsReady) (isHeld, isChangeHeld) = (isHeld || isNew, isChangeHeld || !isNew);
             }
             _wanted.Add((new DrawnState(widget, toPixels, widget.Area, tint, clip, bounds, mask, widget.Version), isNew));
         }
 
-        // Pictures decoded on other threads are waited for in the frame that draws them, but several at once.
+        // Pictures made on other threads are waited for in the frame that draws them, but several at once.
         _framesHeld = (isHeld || isChangeHeld) && _framesHeld < MostFramesHeld ? _framesHeld + 1 : 0;
         if (isChangeHeld && _framesHeld > 0 && _damage.Count == 0) return false;
         foreach (var (state, isNew) in _wanted)
         {
             if (isNew && _framesHeld > 0) continue;
-            if (state.Widget is Picture { Texture: { IsDecoded: false } texture }) texture.StartDecoding();
+            if (!state.Widget.IsReady) state.Widget.GetReady();
             _placeNow[state.Widget] = _now.Count;
             _now.Add(state);
         }

@@ -31,8 +31,7 @@ public class Picture : Widget
         set => base.Size = value;
     }
 
-    /// <summary>Whether drawing it costs neither decoding nor the making of a material's copy.</summary>
-    internal bool IsReady => Texture is not { IsDecoded: false } && (!IsTreatedElsewhere || _treated != null);
+    internal override bool IsReady => Texture is not { IsDecoded: false } && (!IsTreatedElsewhere || _treated != null);
 
     private bool IsTreatedElsewhere => Material is { IsMadeElsewhere: true } && IsTreated;
 
@@ -67,7 +66,7 @@ public class Picture : Widget
     }
 
     /// <summary>Starts decoding the texture, and then making the material's copy of it, on other threads.</summary>
-    internal void GetReady()
+    internal override void GetReady()
     {
         if (Texture is not { } texture) return;
         texture.StartDecoding();
