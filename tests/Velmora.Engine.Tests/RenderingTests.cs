@@ -201,14 +201,7 @@ public sealed class RenderingTests : IDisposable
         Assert.True(shown[1].R > 0);
         Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
 
-        Pixel[] Draw()
-        {
-            renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
-            using var image = surface.Snapshot();
-            using var file = image.Encode();
-            var pixels = Texture.Decode(file.ToArray())!.GetPixels();
-            return [.. new[] { -30, 0, 30 }.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
-        }
+        Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0, 30);
     }
 
     // A character's slot is handed back and taken again from one line to the next, so its picture widgets stay on the screen.
@@ -260,14 +253,17 @@ public sealed class RenderingTests : IDisposable
         Assert.NotEqual(before[1], frames[firstWhole][1]);
         Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
 
-        Pixel[] Draw()
-        {
-            renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
-            using var image = surface.Snapshot();
-            using var file = image.Encode();
-            var pixels = Texture.Decode(file.ToArray())!.GetPixels();
-            return [.. new[] { -30, 0 }.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
-        }
+        Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0);
+    }
+
+    // The pixels that a renderer has drawn at columns from the middle, on the middle row.
+    private static Pixel[] DrawnAcrossMiddle(Renderer renderer, SKSurface surface, params int[] columns)
+    {
+        renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
+        using var image = surface.Snapshot();
+        using var file = image.Encode();
+        var pixels = Texture.Decode(file.ToArray())!.GetPixels();
+        return [.. columns.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
     }
 
     [Theory]
