@@ -186,20 +186,19 @@ public abstract partial class VNScriptManager<T>
 
     /// <summary>The lines that may be shown after one: the first of each option's branch where it offers a choice.</summary>
     /// <param name="isInBranch">Whether the line is shown inside a chosen branch, which the next line may leave.</param>
-    protected List<VNStoryData> LinesAfter(VNStoryData line, bool isInBranch)
+    private List<VNStoryData> LinesAfter(VNStoryData line, bool isInBranch)
     {
-        var (lines, isLeavingBranch) = (new List<VNStoryData>(), false);
+        var lines = new List<VNStoryData>();
         if (line.SELECT.GROUP_CODE == 0)
         {
             var index = line.INDEX + 1;
-            if (TryFind(isInBranch ? line : null, ref index, out var next, ref isLeavingBranch)) lines.Add(next);
+            if (TryFind(isInBranch ? line : null, ref index, out var next, out _)) lines.Add(next);
             return lines;
         }
         foreach (var option in OptionsOf(line))
         {
             var index = option.BUTTON_INDEX + 1;
-            if (TryGetStoryData(option.BUTTON_INDEX, out var own) && TryFind(own, ref index, out var next, ref isLeavingBranch) &&
-                !lines.Contains(next))
+            if (TryGetStoryData(option.BUTTON_INDEX, out var own) && TryFind(own, ref index, out var next, out _) && !lines.Contains(next))
                 lines.Add(next);
         }
         return lines;
