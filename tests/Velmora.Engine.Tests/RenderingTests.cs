@@ -179,33 +179,91 @@ public sealed class RenderingTests : IDisposable
         Assert.True(again.IsDecoded);
     }
 
-    [Fact]
-    public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays()
+    [Theory]
+    [InlineData("""<Picture texture="Textures/Late" size="20" />""")]
+    [InlineData("""<Particles burst="1" duration="0.01" life="9,9" speed="0,0" diameter="20,20" texture="Textures/Late" />""")]
+    public void What_appears_waits_whole_while_a_picture_of_it_is_decoded_elsewhere_and_what_was_there_stays(string late)
     {
         var assets = _game.World.Assets;
-        assets.AddResource("Late.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Red, 256)]).EncodePng());
+        assets.AddResource("Textures/Late.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(Red, 256)]).EncodePng());
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
         using var renderer = new Renderer(_game.World) { HoldsUndecoded = true };
         _game.Build("""<Box at="-30,0" size="20" paint="#00FF00" />""");
         Draw();
-        var screen = _game.Build("""<Object><Box at="30,0" size="20" paint="#00FF00" /><Picture name="late" size="20" /></Object>""");
-        screen.Find("late")!.Get<Picture>()!.Texture = assets.Load<Texture>("Late");
+        _game.Build($"""<Object><Box at="30,0" size="20" paint="#00FF00" />{late}</Object>""");
 
         Assert.Equal([Green, Black, Black], Draw());
 
-        // The decoding is waited for before the next frame, which shows all that appeared at once.
+        // The decoding is waited for before the next frame, which shows all that appeared at once; a particle fades in.
         _game.Step();
-        Assert.Equal([Green, Red, Green], Draw());
+        var shown = Draw();
+        Assert.Equal((Green, Green, 0), (shown[0], shown[2], (int)shown[1].G));
+        Assert.True(shown[1].R > 0);
         Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
 
-        Pixel[] Draw()
+        Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0, 30);
+    }
+
+    // A character's slot is handed back and taken again from one line to the next, so its picture widgets stay on the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_changes_to_one_not_yet_made_leaves_the_whole_screen_as_it_was_until_it_is_ready(bool isHologram)
+    {
+        var assets = _game.World.Assets;
+        foreach (var (name, color) in new[] { ("Ground", Red), ("Patch", Green) })
+            assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(color, 256)]).EncodePng());
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World) { HoldsUndecoded = true };
+        var box = _game.Build("""<Box at="-30,0" size="20" paint="#00FF00" />""").Get<Box>()!;
+        var picture = _game.Build("""<Picture size="20" />""").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(16, 16, [.. Enumerable.Repeat(new Pixel(0, 0, 255, 255), 256)]);
+        Draw();
+
+        if (isHologram)
         {
-            renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
-            using var image = surface.Snapshot();
-            using var file = image.Encode();
-            var pixels = Texture.Decode(file.ToArray())!.GetPixels();
-            return [.. new[] { -30, 0, 30 }.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
+            picture.Texture = assets.Load<Texture>("Ground");
+            for (var frame = 0; frame < 2; frame++)
+            {
+                Draw();
+                _game.Step();
+            }
+            picture.Material = new Material(MaterialKind.Hologram);
+            picture.Material.SetFloat("_Alpha", 0.9f);
         }
+        else
+        {
+            var (ground, patch) = (assets.Load<Texture>("Ground")!, assets.Load<Texture>("Patch")!);
+            picture.Texture = assets.Compose(ground, patch, 4, 4, static (_, over, _) => over);
+        }
+        var before = Draw();
+        box.Paint = Color.White;
+
+        // The body and the face are decoded first, and then made into one.
+        var frames = new List<Pixel[]>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            frames.Add(Draw());
+            _game.Step();
+        }
+        var firstWhole = frames.FindIndex(pixels => pixels[0] != before[0]);
+        Assert.InRange(firstWhole, 1, 2);
+        Assert.All(frames[..firstWhole], pixels => Assert.Equal(before, pixels));
+        Assert.Equal(new Pixel(255, 255, 255, 255), frames[firstWhole][0]);
+        Assert.NotEqual(before[1], frames[firstWhole][1]);
+        Assert.Equal(0, assets.Pictures.DecodedWhenDrawn);
+
+        Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0);
+    }
+
+    // The pixels that a renderer has drawn at columns from the middle, on the middle row.
+    private static Pixel[] DrawnAcrossMiddle(Renderer renderer, SKSurface surface, params int[] columns)
+    {
+        renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(Side)));
+        using var image = surface.Snapshot();
+        using var file = image.Encode();
+        var pixels = Texture.Decode(file.ToArray())!.GetPixels();
+        return [.. columns.Select(x => pixels[Side / 2 * Side + x + Side / 2])];
     }
 
     [Theory]

@@ -77,6 +77,10 @@ public sealed class Particles : Widget
         return _particles.Count > 0;
     }
 
+    internal override bool IsReady => Texture is not { IsDecoded: false };
+
+    internal override void GetReady() => Texture?.StartDecoding();
+
     internal override void Draw(Painter painter)
     {
         foreach (var particle in _particles)

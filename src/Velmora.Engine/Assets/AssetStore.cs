@@ -45,9 +45,8 @@ public sealed class AssetStore : IDisposable
     {
         var key = (ground, patch, left, bottom, blend);
         if (!_composed.TryGetValue(key, out var texture))
-            // The ground's pixels may be dropped at any frame, so the copy is made on this thread.
             _composed[key] = texture = new Texture(ground.Width, ground.Height, Pictures, [ground, patch],
-                () => ground.Patched(patch, left, bottom, blend));
+                () => ground.Patching(patch, left, bottom, blend));
         return texture;
     }
 

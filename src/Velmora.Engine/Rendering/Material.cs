@@ -25,11 +25,22 @@ public sealed class Material(MaterialKind kind)
         if (name == Parameter) Strength = value;
     }
 
+    /// <summary>Whether its copy of a picture is made on another thread, as it takes some milliseconds and is not animated.</summary>
+    internal bool IsMadeElsewhere => Kind == MaterialKind.Hologram;
+
     /// <summary>A changed copy of the picture, on as few pixels as the effect allows so that it can be animated.</summary>
-    internal SKImage Apply(SKImage source)
+    internal SKImage Apply(SKImage source) => Applying(source)();
+
+    /// <summary>Reads the picture on this thread, and gives the making of the copy, which may be done on any.</summary>
+    internal Func<SKImage> Applying(SKImage source)
     {
         if (Kind == MaterialKind.Hologram && source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            return Projected(source);
+            return Projecting(source);
+        return () => Applied(source);
+    }
+
+    private SKImage Applied(SKImage source)
+    {
         var sigma = Strength * 5 * Math.Min(source.Width, source.Height);
         var shrink = Kind == MaterialKind.Blur ? Math.Clamp(MathF.Ceiling(sigma), 2, 4) : 1;
         var size = new SKSizeI(Math.Max(1, (int)(source.Width / shrink)), Math.Max(1, (int)(source.Height / shrink)));
@@ -90,32 +101,39 @@ public sealed class Material(MaterialKind kind)
 
     /// <summary>
     /// The hologram worked out on the pixels themselves, in bands on several threads: a colour filter takes the processor more
-    /// than a frame for a whole character, in the frame that shows it. It gives the same colours, because with premultiplied
+    /// than a frame for a whole character. It gives the same colours, because with premultiplied
     /// pixels the projection is a sum of the channels that only needs to be kept within the alpha.
     /// </summary>
-    private SKImage Projected(SKImage source)
+    private Func<SKImage> Projecting(SKImage source)
     {
         var info = new SKImageInfo(source.Width, source.Height, source.ColorType, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         using (var pixels = bitmap.PeekPixels()) source.ReadPixels(pixels);
-        var projection = ProjectionOf(isBlueFirst: info.ColorType == SKColorType.Bgra8888);
-        var bands = Math.Clamp(info.Height / 64, 1, Environment.ProcessorCount);
-        Parallel.For(0, bands, band =>
+        var strength = Strength;
+        return () =>
         {
-            var (top, bottom) = (info.Height * band / bands, info.Height * (band + 1) / bands);
-            Project(bitmap.GetPixelSpan(), bitmap.RowBytes, info.Width, top, bottom, projection);
-        });
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+            using (bitmap)
+            {
+                var projection = ProjectionOf(isBlueFirst: info.ColorType == SKColorType.Bgra8888);
+                var bands = Math.Clamp(info.Height / 64, 1, Environment.ProcessorCount);
+                Parallel.For(0, bands, band =>
+                {
+                    var (top, bottom) = (info.Height * band / bands, info.Height * (band + 1) / bands);
+                    Project(bitmap.GetPixelSpan(), bitmap.RowBytes, info.Width, top, bottom, projection, strength);
+                });
+                bitmap.SetImmutable();
+                return SKImage.FromBitmap(bitmap);
+            }
+        };
     }
 
-    // Optimised from its first call, as it may run only once in a game, in the frame that shows it.
+    // Optimised from its first call, as it may run only once in a game.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Project(Span<byte> bytes, int rowBytes, int width, int top, int bottom, Matrix4x4 projection)
+    private static void Project(Span<byte> bytes, int rowBytes, int width, int top, int bottom, Matrix4x4 projection, float strength)
     {
         for (var y = top; y < bottom; y++)
         {
-            var kept = Strength * (y % ScanLineRows < GapRows ? GapKept : 1);
+            var kept = strength * (y % ScanLineRows < GapRows ? GapKept : 1);
             var row = bytes.Slice(y * rowBytes, width * 4);
             for (var at = 0; at + 3 < row.Length; at += 4)
             {

@@ -46,7 +46,13 @@ public sealed class Renderer(World world) : IDisposable
     {
         _damage.Clear();
         if (viewport != _viewport) _damage.Add(_viewport = viewport);
-        Survey();
+        if (!Survey())
+        {
+            // A picture that changed is not there yet, so the screen stays as it was drawn last.
+            (_now, _before, _placeNow, _placeBefore) = (_before, _now, _placeBefore, _placeNow);
+            world.Assets.Pictures.EndFrame(isAtRest: false);
+            return false;
+        }
         FindDamage();
         foreach (var area in _damage) Paint(canvas, area);
         if (world.Assets.Pictures.EndFrame(isAtRest: _damage.Count == 0)) world.Settings.Host.HandBackMemory();
@@ -55,14 +61,15 @@ public sealed class Renderer(World world) : IDisposable
 
     public void Dispose() => _painter.Dispose();
 
-    private void Survey()
+    // Tells whether the frame is to be drawn; not while a picture that is already on the screen changes to one that is not ready.
+    private bool Survey()
     {
         (_now, _before) = (_before, _now);
         (_placeNow, _placeBefore) = (_placeBefore, _placeNow);
         _now.Clear();
         _placeNow.Clear();
         _wanted.Clear();
-        var isHeld = false;
+        var (isHeld, isChangeHeld) = (false, false);
 
         var scale = _viewport.Size / world.Settings.ScreenSize;
         var screenToPixels = new Matrix3x2(scale.X, 0, 0, -scale.Y, _viewport.Min.X, _viewport.Max.Y);
@@ -78,24 +85,26 @@ public sealed class Renderer(World world) : IDisposable
             if (bounds.IsEmpty) continue;
             var mask = item.Mask is { } place ? place with { ToScreen = place.ToScreen * screenToPixels } : item.Mask;
             var isNew = HoldsUndecoded && !_placeBefore.ContainsKey(widget);
-            if (isNew && widget is Picture { Texture: { IsDecoded: false } texture })
+            if (HoldsUndecoded && !widget.IsReady)
             {
-                // One made from pictures that are there is made at once.
-                texture.StartDecoding();
-                isHeld |= !texture.IsDecoded;
+                // What was drawn is kept while it is on the screen, so one that was drawn before has changed.
+                widget.GetReady();
+                if (!widget.IsReady) (isHeld, isChangeHeld) = (isHeld || isNew, isChangeHeld || !isNew);
             }
             _wanted.Add((new DrawnState(widget, toPixels, widget.Area, tint, clip, bounds, mask, widget.Version), isNew));
         }
 
-        // Pictures decoded on other threads are waited for in the frame that draws them, but several at once.
-        _framesHeld = isHeld && _framesHeld < MostFramesHeld ? _framesHeld + 1 : 0;
+        // Pictures made on other threads are waited for in the frame that draws them, but several at once.
+        _framesHeld = (isHeld || isChangeHeld) && _framesHeld < MostFramesHeld ? _framesHeld + 1 : 0;
+        if (isChangeHeld && _framesHeld > 0 && _damage.Count == 0) return false;
         foreach (var (state, isNew) in _wanted)
         {
             if (isNew && _framesHeld > 0) continue;
-            if (state.Widget is Picture { Texture: { IsDecoded: false } texture }) texture.StartDecoding();
+            if (!state.Widget.IsReady) state.Widget.GetReady();
             _placeNow[state.Widget] = _now.Count;
             _now.Add(state);
         }
+        return true;
     }
 
     private void FindDamage()

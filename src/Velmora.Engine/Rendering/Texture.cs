@@ -21,13 +21,9 @@ public sealed class Texture
     internal Texture(string name, int width, int height, PictureCache cache, Func<Func<SKImage?>> read) =>
         (Name, Width, Height, _cache, _read) = (name, width, height, cache, read);
 
-    /// <summary>A picture made from others on this thread, once their pixels are there.</summary>
-    internal Texture(int width, int height, PictureCache cache, Texture[] parts, Func<SKImage> make)
-        : this("", width, height, cache, () =>
-        {
-            var image = make();
-            return () => image;
-        }) => _parts = parts;
+    /// <summary>A picture made from others, once their pixels are there: they are read on this thread and it is made on any.</summary>
+    internal Texture(int width, int height, PictureCache cache, Texture[] parts, Func<Func<SKImage?>> read)
+        : this("", width, height, cache, read) => _parts = parts;
 
     /// <summary>The file name without folder and extension; empty for a texture made at run time.</summary>
     public string Name { get; } = "";
@@ -141,12 +137,6 @@ public sealed class Texture
             }), TaskScheduler.Default));
             return;
         }
-        if (_parts.Length > 0)
-        {
-            _image = OrPlaceholder(_read!()());
-            _cache?.Adopt(this);
-            return;
-        }
         var decoding = Task.Run(_read!());
         _decoding = decoding;
         _cache?.Pending += ByteSize;
@@ -192,32 +182,42 @@ public sealed class Texture
     }
 
     // Only the pixels under the patch are converted there and back: a whole character's would take longer than a frame. They
-    // stay outside the managed heap, where a large array for each face would only be collected with everything else.
-    internal unsafe SKImage Patched(Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
+    // stay outside the managed heap, where a large array for each face would only be collected with everything else. Both
+    // pictures are copied on this thread, as their pixels may be dropped at any frame, and the copy is patched on any.
+    internal unsafe Func<SKImage?> Patching(Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
         Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var place = SKRectI.Create(left, Height - bottom - patch.Height, patch.Width, patch.Height);
-        using var whole = bitmap.PeekPixels();
-        if (SKRectI.Intersect(place, whole.Rect) is { Width: > 0, Height: > 0 } shared)
+        var over = new SKBitmap(Readable(patch.Width, patch.Height));
+        patch.Image.ReadPixels(over.Info, over.GetPixels());
+        var (width, height) = (patch.Width, patch.Height);
+        return () =>
         {
-            using var over = new SKBitmap(Readable(patch.Width, patch.Height));
-            using var under = new SKBitmap(Readable(shared.Width, shared.Height));
-            using var part = whole.ExtractSubset(shared)!;
-            patch.Image.ReadPixels(over.Info, over.GetPixels());
-            part.ReadPixels(under.Info, under.GetPixels(), under.RowBytes);
-            var overPixels = new ReadOnlySpan<Pixel>((void*)over.GetPixels(), patch.Width * patch.Height);
-            var pixels = new Span<Pixel>((void*)under.GetPixels(), shared.Width * shared.Height);
-            for (var i = 0; i < pixels.Length; i++)
+            using (over)
             {
-                var (column, row) = (shared.Left - left + i % shared.Width, shared.Top - place.Top + i / shared.Width);
-                pixels[i] = blend(pixels[i], overPixels[row * patch.Width + column], column);
+                var place = SKRectI.Create(left, Height - bottom - height, width, height);
+                using var whole = bitmap.PeekPixels();
+                if (SKRectI.Intersect(place, whole.Rect) is { Width: > 0, Height: > 0 } shared)
+                {
+                    using var under = new SKBitmap(Readable(shared.Width, shared.Height));
+                    using var part = whole.ExtractSubset(shared)!;
+                    part.ReadPixels(under.Info, under.GetPixels(), under.RowBytes);
+                    var overPixels = new ReadOnlySpan<Pixel>((void*)over.GetPixels(), width * height);
+                    var pixels = new Span<Pixel>((void*)under.GetPixels(), shared.Width * shared.Height);
+                    for (var i = 0; i < pixels.Length; i++)
+                    {
+                        var (column, row) = (shared.Left - left + i % shared.Width, shared.Top - place.Top + i / shared.Width);
+                        pixels[i] = blend(pixels[i], overPixels[row * width + column], column);
+                    }
+                    using var patched = under.PeekPixels();
+                    patched.ReadPixels(part);
+                }
+                bitmap.SetImmutable();
+                var image = SKImage.FromBitmap(bitmap);
+                bitmap.Dispose();
+                return image;
             }
-            using var patched = under.PeekPixels();
-            patched.ReadPixels(part);
-        }
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        };
     }
 
     // A drawing waits for nothing: pixels that it has already taken, or that were dropped meanwhile, are let go.

@@ -7,6 +7,7 @@ public class Picture : Widget
 {
     private (Texture?, Material?, float) _treatedFor;
     private SKImage? _treated;
+    private Task<SKImage>? _treating;
     private TintedCopy? _tinted;
 
     public Texture? Texture
@@ -29,6 +30,12 @@ public class Picture : Widget
         get => base.Size == Vector2.Zero ? Texture?.Size ?? Vector2.Zero : base.Size;
         set => base.Size = value;
     }
+
+    internal override bool IsReady => Texture is not { IsDecoded: false } && (!IsTreatedElsewhere || _treated != null);
+
+    private bool IsTreatedElsewhere => Material is { IsMadeElsewhere: true } && IsTreated;
+
+    private bool IsTreated => Material is { Strength: > 0 } or { Kind: MaterialKind.Hologram };
 
     internal override bool IsOpaque => Material == null && Texture!.Image.AlphaType == SKAlphaType.Opaque;
 
@@ -58,10 +65,31 @@ public class Picture : Widget
         return true;
     }
 
+    /// <summary>Starts decoding the texture, and then making the material's copy of it, on other threads.</summary>
+    internal override void GetReady()
+    {
+        if (Texture is not { } texture) return;
+        texture.StartDecoding();
+        if (!texture.IsDecoded || !IsTreatedElsewhere || _treated != null || _treating != null) return;
+        var treating = Task.Run(Material!.Applying(texture.Image));
+        var world = Object.World;
+        _treating = treating;
+        world.Track(treating.ContinueWith(_ => world.Post(() =>
+        {
+            if (_treating != treating)
+            {
+                if (treating.IsCompletedSuccessfully) treating.Result.Dispose();
+                return;
+            }
+            (_treated, _treating) = (treating.Result, null);
+            Repaint();
+        }), TaskScheduler.Default));
+    }
+
     internal override void Draw(Painter painter)
     {
-        if (Material is { Strength: > 0 } or { Kind: MaterialKind.Hologram })
-            painter.DrawImage(_treated ??= Material.Apply(Texture!.Image), Area, painter.Tint);
+        if (IsTreated)
+            painter.DrawImage(_treated ??= TakeTreated() ?? Material!.Apply(Texture!.Image), Area, painter.Tint);
         else if (Texture!.Border != Vector4.Zero)
             painter.DrawSliced(Texture, Area);
         else
@@ -79,10 +107,19 @@ public class Picture : Widget
         painter.DrawImage(image, Area, tint, SoftEdges);
     }
 
+    // A copy that is still being made elsewhere is waited for.
+    private SKImage? TakeTreated()
+    {
+        if (_treating is not { } treating) return null;
+        _treating = null;
+        return treating.Result;
+    }
+
+    // A copy that is still being made is let go when it is done.
     private void DropTreated()
     {
         _treated?.Dispose();
         _tinted?.Dispose();
-        (_treated, _tinted) = (null, null);
+        (_treated, _tinted, _treating) = (null, null, null);
     }
 }

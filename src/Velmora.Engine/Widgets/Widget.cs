@@ -95,6 +95,12 @@ public class Widget : Component
     /// <summary>Called once a frame while the widget is shown; false when it has nothing to draw.</summary>
     internal virtual bool PrepareToDraw() => false;
 
+    /// <summary>Whether drawing it costs no decoding of a picture, nor the making of a copy of one.</summary>
+    internal virtual bool IsReady => true;
+
+    /// <summary>Starts on other threads what drawing it would otherwise do: decoding its pictures, or copying them.</summary>
+    internal virtual void GetReady() { }
+
     internal virtual void Draw(Painter painter) { }
 
     private protected void Repaint() => Version++;

@@ -172,10 +172,36 @@ public abstract partial class VNScriptManager<T>
         if (data.ITEM_CODE != 0) m_Reward?.UpdateUI(data);
     }
 
-    // While this line is read, the next one's pictures are decoded on another thread, and the frame that brings them stays short.
+    // While this line is read, the pictures of the lines that may come next are decoded on other threads, and the frame that
+    // brings one stays short: first those of the next line, then those of the line after it, while the cache has room.
     private void DecodeAhead(VNStoryData shown)
     {
-        if (TryGetStoryData(shown.INDEX + 1, out var next)) DecodeAheadFor(next);
+        var next = LinesAfter(shown, m_State == kSTATE.SelectTalk);
+        foreach (var line in next) DecodeAheadFor(line);
+        foreach (var line in next)
+        {
+            foreach (var after in LinesAfter(line, line.SCRIPT.SELECT_TYPE != 0)) DecodeAheadFor(after);
+        }
+    }
+
+    /// <summary>The lines that may be shown after one: the first of each option's branch where it offers a choice.</summary>
+    /// <param name="isInBranch">Whether the line is shown inside a chosen branch, which the next line may leave.</param>
+    private List<VNStoryData> LinesAfter(VNStoryData line, bool isInBranch)
+    {
+        var lines = new List<VNStoryData>();
+        if (line.SELECT.GROUP_CODE == 0)
+        {
+            var index = line.INDEX + 1;
+            if (TryFind(isInBranch ? line : null, ref index, out var next, out _)) lines.Add(next);
+            return lines;
+        }
+        foreach (var option in OptionsOf(line))
+        {
+            var index = option.BUTTON_INDEX + 1;
+            if (TryGetStoryData(option.BUTTON_INDEX, out var own) && TryFind(own, ref index, out var next, out _) && !lines.Contains(next))
+                lines.Add(next);
+        }
+        return lines;
     }
 
     /// <summary>Starts decoding the pictures that a line will show: background, overlay, characters, illustrations and talk box.</summary>

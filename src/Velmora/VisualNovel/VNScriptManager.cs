@@ -201,6 +201,15 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     // Finds the line at the index; where that leaves the branch of the line before, the index moves on to the trunk.
     private bool TryFollow(VNStoryData? previous, ref int index, [NotNullWhen(true)] out VNStoryData? line)
     {
+        if (!TryFind(previous, ref index, out line, out var isLeavingBranch)) return false;
+        if (isLeavingBranch) m_State = kSTATE.Talk;
+        return true;
+    }
+
+    // The line that would be shown at the index after the given one, and whether it is the trunk's after the branch of that one.
+    private bool TryFind(VNStoryData? previous, ref int index, [NotNullWhen(true)] out VNStoryData? line, out bool isLeavingBranch)
+    {
+        isLeavingBranch = false;
         if (!TryGetStoryData(index, out line)) return false;
         var branch = previous?.SCRIPT.SELECT_TYPE ?? 0;
         if (branch == 0 || branch == line.SCRIPT.SELECT_TYPE) return true;
@@ -208,7 +217,7 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
         {
             if (!TryGetStoryData(++index, out line)) return false;
         }
-        m_State = kSTATE.Talk;
+        isLeavingBranch = true;
         return true;
     }
 }

@@ -99,16 +99,41 @@ public sealed class StagingTests
         next.ILLUST = [.. ((string[])["comic_bell", "comic_wave"]).Select(name =>
             new VNIllustData { IMAGE_NAME = name, EFFECT = (VNIllustData.kEFFECT)UIIllust.kEFFECT.Comics })];
         game.PlayLines(Talk(), next);
-        game.Step();
+
+        // A character's body and face are made into one picture on another thread, once both are decoded.
+        game.Step(2);
         game.Story.MoveToNext(isSkip: false);
         Assert.Equal("", Undecoded());
         Assert.True(game.World.FindAll<UIBaseVNLayer>().Sum(layer => layer.Object.GetInChildren<Picture>().Count(IsShown)) >= 10);
 
-        string Undecoded() => string.Join(" ", game.World.FindAll<UIBaseVNLayer>()
-            .SelectMany(layer => layer.Object.GetInChildren<Picture>().Where(picture => IsShown(picture) && !picture.Texture!.IsDecoded))
-            .Select(picture => $"{picture.Object.Name}:{picture.Texture!.Name}"));
+        string Undecoded() => UndecodedOf(game);
+    }
 
-        static bool IsShown(Picture picture) => picture is { IsLive: true, Enabled: true, Texture: not null };
+    // Line 1 offers a choice: option 2's branch is line 3, option 4's line 5, and both lead to the trunk at line 6.
+    [Theory]
+    [InlineData(2, "archive")]
+    [InlineData(4, "workshop")]
+    public void Pictures_of_each_option_of_a_choice_and_of_the_trunk_after_a_branch_are_decoded_ahead(int option, string ground)
+    {
+        using var game = GameDriver.ForStory();
+        game.Story.SetSelectData(
+            [.. ((int[])[2, 4]).Select(line => new VNSelectData { GROUP_CODE = 90, SELECT_INDEX = 900 + line, BUTTON_INDEX = line })]);
+        var lines = ((string[])["inn_room", "", "archive", "", "workshop", "quay_night"]).Select(name =>
+        {
+            var line = Talk();
+            line.BG.IMAGE_NAME = name;
+            return line;
+        }).ToArray();
+        lines[0].SELECT.GROUP_CODE = 90;
+        foreach (var (at, branch) in new[] { (1, 1), (2, 1), (3, 2), (4, 2) }) lines[at].SCRIPT.SELECT_TYPE = branch;
+        game.PlayLines(lines);
+        game.Step();
+
+        game.Story.MoveToSelect(option, option + 1);
+        Assert.Equal((ground, ""), (game.Get<UIBackground>().Object.Find("m_Texture")!.Get<Picture>()!.Texture!.Name, UndecodedOf(game)));
+        game.Step();
+        game.Story.MoveToNext(isSkip: false);
+        Assert.Equal((6, ""), (game.Line, UndecodedOf(game)));
     }
 
     [Fact]
@@ -148,6 +173,12 @@ public sealed class StagingTests
         game.Story.Skip();
         Assert.Equal((2, vibrations), (game.Line, game.Host.Infos.Count(note => note.Contains("vibration"))));
     }
+
+    private static string UndecodedOf(GameDriver game) => string.Join(" ", game.World.FindAll<UIBaseVNLayer>()
+        .SelectMany(layer => layer.Object.GetInChildren<Picture>().Where(picture => IsShown(picture) && !picture.Texture!.IsDecoded))
+        .Select(picture => $"{picture.Object.Name}:{picture.Texture!.Name}"));
+
+    private static bool IsShown(Picture picture) => picture is { IsLive: true, Enabled: true, Texture: not null };
 
     private static VNStoryData Talk(params VNCharacterData[] characters) => new()
     {
