@@ -251,5 +251,51 @@ public sealed class RenderingTests : IDisposable
             Math.Abs(pixel.R - rgb[0]) <= 2 && Math.Abs(pixel.G - rgb[1]) <= 2 && Math.Abs(pixel.B - rgb[2]) <= 2;
     }
 
+    // The picture's four quarters must land where the canvas itself would turn them, smoothed or not, in their tint.
+    [Theory]
+    [InlineData(30, 40, false, "#FFFFFF")]
+    [InlineData(-75, 56, false, "#80C0FF")]
+    [InlineData(200, 40, true, "#FFFFFF")]
+    [InlineData(12, 200, true, "#FFD040")]
+    public void A_turned_picture_looks_as_the_canvas_draws_it(float degrees, float size, bool hasSoftEdges, string tint)
+    {
+        var quarters = Enumerable.Range(0, 16 * 16)
+            .Select(i => (i % 16 < 8, i / 16 < 8) switch
+            {
+                (true, true) => Red,
+                (false, true) => Green,
+                (true, false) => new Pixel(40, 60, 255, 255),
+                _ => new Pixel(128, 128, 128, 128),
+            })
+            .ToArray();
+        var texture = Texture.FromPixels(16, 16, quarters);
+        using var bitmap = new SKBitmap(16, 16);
+        for (var i = 0; i < quarters.Length; i++)
+        {
+            var pixel = quarters[i];
+            bitmap.SetPixel(i % 16, 15 - i / 16, new SKColor(pixel.R, pixel.G, pixel.B, pixel.A));
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        var picture = _game.Build($"""<Picture size="{size}" rotation="{degrees}" color="{tint}" softEdges="{hasSoftEdges}" />""").Get<Picture>()!;
+        picture.Texture = texture;
+
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Translate(Side / 2f, Side / 2f);
+        surface.Canvas.RotateDegrees(-degrees);
+        using var filter = SKColorFilter.CreateBlendMode(SKColor.Parse(tint), SKBlendMode.Modulate);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        var sampling = hasSoftEdges && size * size > 160 * 160 ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
+        surface.Canvas.DrawImage(image, new SKRect(-size / 2, -size / 2, size / 2, size / 2), sampling, paint);
+        using var expected = surface.Snapshot();
+
+        var (drawn, wanted) = (_game.Capture().GetPixels(), Texture.Decode(expected.Encode().ToArray())!.GetPixels());
+        var apart = drawn.Zip(wanted, (a, b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B))).ToArray();
+
+        // Only the soft edges and the seams between the quarters may differ, and there by little.
+        Assert.True(apart.Count(difference => difference > 24) <= Side * Side / 100, $"{apart.Count(difference => difference > 24)} pixels apart");
+        Assert.True(apart.Average() < 1.5, $"{apart.Average()} apart on average");
+    }
+
     private static Pixel At(Texture picture, int x, int y) => picture.GetPixels()[(y + Side / 2) * Side + x + Side / 2];
 }
