@@ -109,6 +109,35 @@ public sealed class RenderingTests : IDisposable
         Assert.False(renderer.Draw(surface.Canvas, viewport));
     }
 
+    // What a mask lets through is kept while the pair moves together, and must follow every other change.
+    [Fact]
+    public void A_masked_widget_that_moves_or_changes_looks_as_when_painted_afresh()
+    {
+        var panel = _game.Build("""<Panel clipping="Texture" size="40"><Box size="60" paint="#FF0000" /></Panel>""");
+        panel.Get<Panel>()!.ClipTexture = Texture.FromPixels(2, 2, [Green, default, Green, Green]);
+        var box = panel.Transform.Children[0].Object.Get<Box>()!;
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World);
+        var viewport = new Area(Vector2.Zero, new Vector2(Side));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            switch (frame % 10)
+            {
+                case 3: box.Paint = new Color(0, 0, 1); break;
+                case 6: box.Alpha = 0.5f; break;
+                case 8: box.Object.Transform.Position = new Vector2(frame % 4, 0); break;
+                case 9: (box.Paint, box.Alpha) = (new Color(1, 0, 0), 1); break;
+                default: panel.Transform.Position = new Vector2(frame * 3 % 50 - 25, frame % 7); break;
+            }
+            renderer.Draw(surface.Canvas, viewport);
+            using var image = surface.Snapshot();
+            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), _game.Capture().GetPixels());
+            Assert.All(drawn.Zip(afresh), pair => Assert.True(
+                Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.B - pair.Second.B) <= 2, $"frame {frame}: {pair}"));
+        }
+    }
+
     [Fact]
     public void Decoded_pictures_stay_under_their_bound_and_come_back_when_needed()
     {

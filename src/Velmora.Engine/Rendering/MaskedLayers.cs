@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>
+/// Keeps how each widget that a picture clips looked inside its mask, so that while the two stay as they are to each other,
+/// moving together or not, the pair is only copied to its place: drawn anew it takes a layer, the widget and the mask, which for
+/// a large picture is most of a frame on the processor. A moving pair is copied to whole pixels.
+/// </summary>
+internal sealed class MaskedLayers : IDisposable
+{
+    // A layer much larger than the screen is drawn as it comes.
+    private const float MostScreens = 2;
+
+    private readonly Dictionary<Widget, Layer> _kept = [];
+    private readonly List<Widget> _gone = [];
+    private readonly SKPaint _paint = new() { IsAntialias = false };
+
+    /// <summary>Draws the widget clipped by its mask from what was kept, and tells whether it could.</summary>
+    /// <param name="draw">Draws the widget and clips it by its mask, with both moved by a number of pixels, in an opaque tint.</param>
+    public bool TryDraw(SKCanvas canvas, in DrawnState state, Area viewport, Action<SKCanvas, DrawnState, Vector2> draw)
+    {
+        var mask = state.Mask!.Value;
+        var place = state.ToPixels.Translation;
+
+        // The pair's places are sums that round differently as they move, though they move together.
+        var look = new Look(
+            state.ToPixels with { Translation = Vector2.Zero }, mask.ToScreen with { Translation = Vector2.Zero },
+            Vector2.Round((mask.ToScreen.Translation - place) * 64) / 64, state.Area, state.Tint with { A = 1 }, state.Version, mask.Texture, mask.Area);
+        if (!_kept.TryGetValue(state.Widget, out var layer)) _kept[state.Widget] = layer = new Layer();
+
+        // A look is only kept once it has been drawn twice, so that a widget that changes every frame costs nothing more.
+        if (layer.Look != look)
+        {
+            (layer.Look, layer.IsDrawn) = (look, false);
+            return false;
+        }
+        if (!layer.IsDrawn && !Fill(layer, state, place, viewport, draw)) return false;
+
+        var shift = Vector2.Round(place - layer.Place);
+        _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(state.Tint.A, 0, 1) * byte.MaxValue));
+        layer.Surface!.Draw(canvas, layer.Origin.X + shift.X, layer.Origin.Y + shift.Y, _paint);
+        return true;
+    }
+
+    /// <summary>Lets go of the layers of widgets that were not drawn in the last frame.</summary>
+    public void KeepOnly(IReadOnlyDictionary<Widget, int> drawn)
+    {
+        foreach (var widget in _kept.Keys)
+        {
+            if (!drawn.ContainsKey(widget)) _gone.Add(widget);
+        }
+        foreach (var widget in _gone)
+        {
+            _kept[widget].Surface?.Dispose();
+            _kept.Remove(widget);
+        }
+        _gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in _kept.Values) layer.Surface?.Dispose();
+        _kept.Clear();
+        _paint.Dispose();
+    }
+
+    private static bool Fill(Layer layer, in DrawnState state, Vector2 place, Area viewport, Action<SKCanvas, DrawnState, Vector2> draw)
+    {
+        // All that the mask lets through, also where the screen cuts it now, as the pair may move into view.
+        var mask = state.Mask!.Value;
+        var shown = mask.Area.Transformed(mask.ToScreen).Intersect(state.Widget.PaintedArea.Transformed(state.ToPixels).Grown(Vector2.One));
+        var (min, max) = (Vector2.Round(shown.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(shown.Max, MidpointRounding.ToPositiveInfinity));
+        var size = max - min;
+        if (shown.IsEmpty || size.X * size.Y > MostScreens * viewport.Size.X * viewport.Size.Y) return false;
+
+        var info = new SKImageInfo((int)size.X, (int)size.Y);
+        if (layer.Surface == null || layer.Surface.Canvas.DeviceClipBounds.Size != info.Size)
+        {
+            layer.Surface?.Dispose();
+            layer.Surface = SKSurface.Create(info);
+        }
+        var canvas = layer.Surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        draw(canvas, state with { Tint = state.Tint with { A = 1 } }, -min);
+        (layer.Place, layer.Origin, layer.IsDrawn) = (place, min, true);
+        return true;
+    }
+
+    private sealed class Layer
+    {
+        public Look? Look;
+        public bool IsDrawn;
+        public SKSurface? Surface;
+        public Vector2 Place, Origin;
+    }
+
+    // How the widget lies inside its mask, and everything else that decides its pixels there.
+    private readonly record struct Look(
+        Matrix3x2 ToPixels, Matrix3x2 MaskToPixels, Vector2 MaskOffset, Area Area, Color Tint, int Version, Texture MaskTexture, Area MaskArea);
+}
