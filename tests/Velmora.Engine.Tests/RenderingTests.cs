@@ -138,6 +138,46 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    // A large picture that moves or fades is kept as the screen shows it, and must follow every other change.
+    [Fact]
+    public void A_large_picture_that_moves_fades_or_changes_looks_as_when_painted_afresh()
+    {
+        const int side = 320;
+        using var game = new SceneDriver(
+            new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
+        var picture = game.Build("""<Picture size="290,300" />""").Get<Picture>()!;
+        var (first, second) = (Quarters(Red, Green), Quarters(Green, new Pixel(0, 0, 255, 128)));
+        picture.Texture = first;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var renderer = new Renderer(game.World);
+        var viewport = new Area(Vector2.Zero, new Vector2(side));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            switch (frame % 10)
+            {
+                case 3: picture.Alpha = 0.6f; break;
+                case 5: picture.Texture = picture.Texture == first ? second : first; break;
+                case 7: picture.Object.Transform.Position += new Vector2(0.5f, 0.25f); break;
+                case 8: renderer.Invalidate(); break;
+                case 9: (picture.Alpha, picture.Size) = (1, picture.Size + new Vector2(2, 0)); break;
+                default: picture.Object.Transform.Position = new Vector2(frame * 7 % 40 - 20, frame % 3); break;
+            }
+            renderer.Draw(surface.Canvas, viewport);
+
+            // Moving between two pixels, it is drawn on the nearest; coming to rest there, exactly.
+            if (frame % 10 == 7) continue;
+            using var image = surface.Snapshot();
+            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), game.Capture().GetPixels());
+            Assert.All(drawn.Zip(afresh), pair => Assert.True(
+                Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G) + Math.Abs(pair.First.B - pair.Second.B) <= 3,
+                $"frame {frame}: {pair}"));
+        }
+
+        static Texture Quarters(Pixel one, Pixel other) =>
+            Texture.FromPixels(16, 16, [.. Enumerable.Range(0, 16 * 16).Select(i => (i % 16 < 8) == (i / 16 < 8) ? one : other)]);
+    }
+
     [Fact]
     public void Decoded_pictures_stay_under_their_bound_and_come_back_when_needed()
     {

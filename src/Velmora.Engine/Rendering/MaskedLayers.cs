@@ -5,7 +5,7 @@ namespace Velmora.Engine.Rendering;
 /// <summary>
 /// Keeps how each widget that a picture clips looked inside its mask, so that while the two stay as they are to each other,
 /// moving together or not, the pair is only copied to its place: drawn anew it takes a layer, the widget and the mask, which for
-/// a large picture is most of a frame on the processor. A moving pair is copied to whole pixels.
+/// a large picture is most of a frame on the processor.
 /// </summary>
 internal sealed class MaskedLayers : IDisposable
 {
@@ -28,6 +28,8 @@ internal sealed class MaskedLayers : IDisposable
             state.ToPixels with { Translation = Vector2.Zero }, mask.ToScreen with { Translation = Vector2.Zero },
             Vector2.Round((mask.ToScreen.Translation - place) * 64) / 64, state.Area, state.Tint with { A = 1 }, state.Version, mask.Texture, mask.Area);
         if (!_kept.TryGetValue(state.Widget, out var layer)) _kept[state.Widget] = layer = new Layer();
+        var hasMoved = place != layer.LastPlace;
+        layer.LastPlace = place;
 
         // A look is only kept once it has been drawn twice, so that a widget that changes every frame costs nothing more.
         if (layer.Look != look)
@@ -35,11 +37,13 @@ internal sealed class MaskedLayers : IDisposable
             (layer.Look, layer.IsDrawn) = (look, false);
             return false;
         }
-        if (!layer.IsDrawn && !Fill(layer, state, place, viewport, draw)) return false;
 
-        var shift = Vector2.Round(place - layer.Place);
+        if (!layer.IsDrawn && !Fill(layer, state, place, viewport, draw)) return false;
+        if (Places.Of(place, layer.Place, hasMoved) is not { } shift) return false;
+
+        var at = layer.Origin + shift;
         _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(state.Tint.A, 0, 1) * byte.MaxValue));
-        layer.Surface!.Draw(canvas, layer.Origin.X + shift.X, layer.Origin.Y + shift.Y, _paint);
+        layer.Surface!.Draw(canvas, at.X, at.Y, _paint);
         return true;
     }
 
@@ -92,7 +96,7 @@ internal sealed class MaskedLayers : IDisposable
         public Look? Look;
         public bool IsDrawn;
         public SKSurface? Surface;
-        public Vector2 Place, Origin;
+        public Vector2 Place, Origin, LastPlace;
     }
 
     // How the widget lies inside its mask, and everything else that decides its pixels there.

@@ -53,8 +53,9 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
-    public void DrawImage(SKImage image, Area area, Color tint, bool hasSoftEdges = false) =>
-        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint, hasSoftEdges: hasSoftEdges);
+    /// <param name="copy">Where an upright picture may be kept as it is shown, for when it moves or fades.</param>
+    public void DrawImage(SKImage image, Area area, Color tint, bool hasSoftEdges = false, PlacedCopy? copy = null) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint, hasSoftEdges: hasSoftEdges, copy: copy);
 
     /// <summary>Draws a picture whose edges, given in design pixels, keep their size while its middle stretches.</summary>
     public void DrawSliced(Texture texture, Area area)
@@ -148,7 +149,8 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false, bool hasSoftEdges = false)
+    private void DrawImage(
+        SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false, bool hasSoftEdges = false, PlacedCopy? copy = null)
     {
         if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0) return;
         var paint = Brush(Color.White with { A = tint.A });
@@ -168,7 +170,11 @@ internal sealed class Painter : IDisposable
             ? null
             : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
-        Canvas.DrawImage(image, from, to, isRough ? SKSamplingOptions.Default : isShrunk ? Shrunk : Smooth, paint);
+        var sampling = isRough ? SKSamplingOptions.Default : isShrunk ? Shrunk : Smooth;
+        if (copy != null && filter == null && !paint.IsAntialias && IsOnProcessor && _toPixels is { M12: 0, M21: 0 } &&
+            copy.TryDraw(Canvas, image, from, to, sampling, paint.Color.Alpha))
+            return;
+        Canvas.DrawImage(image, from, to, sampling, paint);
     }
 
     private float PixelsOf(SKRect rect) => MathF.Abs(_toPixels.GetDeterminant()) * rect.Width * rect.Height;

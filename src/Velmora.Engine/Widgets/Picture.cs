@@ -8,6 +8,7 @@ public class Picture : Widget
     private (Texture?, Material?, float) _treatedFor;
     private SKImage? _treated;
     private TintedCopy? _tinted;
+    private PlacedCopy? _placed;
 
     public Texture? Texture
     {
@@ -76,13 +77,14 @@ public class Picture : Widget
         if (TintedCopy.IsWorthIt(image, Area, painter))
             (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
         if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
-        painter.DrawImage(image, Area, tint, SoftEdges);
+        painter.DrawImage(image, Area, tint, SoftEdges, _placed ??= new PlacedCopy());
     }
 
     private void DropTreated()
     {
         _treated?.Dispose();
         _tinted?.Dispose();
-        (_treated, _tinted) = (null, null);
+        _placed?.Dispose();
+        (_treated, _tinted, _placed) = (null, null, null);
     }
 }
