@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.Rendering;
@@ -17,8 +18,8 @@ internal sealed class MaskedLayers : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = false };
 
     /// <summary>Draws the widget clipped by its mask from what was kept, and tells whether it could.</summary>
-    /// <param name="draw">Draws the widget and clips it by its mask, with both moved by a number of pixels, in an opaque tint.</param>
-    public bool TryDraw(SKCanvas canvas, in DrawnState state, Area viewport, Action<SKCanvas, DrawnState, Vector2> draw)
+    /// <param name="draw">Draws the widget, with its mask when asked, both moved by a number of pixels, in an opaque tint.</param>
+    public bool TryDraw(SKCanvas canvas, in DrawnState state, Area viewport, Action<SKCanvas, DrawnState, Vector2, bool> draw)
     {
         var mask = state.Mask!.Value;
         var place = state.ToPixels.Translation;
@@ -31,15 +32,20 @@ internal sealed class MaskedLayers : IDisposable
         var hasMoved = place != layer.LastPlace;
         layer.LastPlace = place;
 
-        // A look is only kept once it has been drawn twice, so that a widget that changes every frame costs nothing more.
+        // Under a turned mask a look is only kept once it has been drawn twice, so that a widget that changes every frame costs
+        // nothing more; under an upright one the layer is made at once, as that costs less than the canvas's own clipping.
         if (layer.Look != look)
         {
             (layer.Look, layer.IsDrawn) = (look, false);
-            return false;
+            if (mask.ToScreen is not { M12: 0, M21: 0 }) return false;
         }
 
         if (!layer.IsDrawn && !Fill(layer, state, place, viewport, draw)) return false;
-        if (Places.Of(place, layer.Place, hasMoved) is not { } shift) return false;
+        if (Places.Of(place, layer.Place, hasMoved) is not { } shift)
+        {
+            if (!Fill(layer, state, place, viewport, draw)) return false;
+            shift = Vector2.Zero;
+        }
 
         var at = layer.Origin + shift;
         _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(state.Tint.A, 0, 1) * byte.MaxValue));
@@ -69,7 +75,7 @@ internal sealed class MaskedLayers : IDisposable
         _paint.Dispose();
     }
 
-    private static bool Fill(Layer layer, in DrawnState state, Vector2 place, Area viewport, Action<SKCanvas, DrawnState, Vector2> draw)
+    private static bool Fill(Layer layer, in DrawnState state, Vector2 place, Area viewport, Action<SKCanvas, DrawnState, Vector2, bool> draw)
     {
         // All that the mask lets through, also where the screen cuts it now, as the pair may move into view.
         var mask = state.Mask!.Value;
@@ -86,9 +92,61 @@ internal sealed class MaskedLayers : IDisposable
         }
         var canvas = layer.Surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        draw(canvas, state with { Tint = state.Tint with { A = 1 } }, -min);
+        var image = mask.Texture.Image;
+        using var shape = mask.ToScreen is { M12: 0, M21: 0 } && image.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            ? image.PeekPixels()
+            : null;
+        draw(canvas, state with { Tint = state.Tint with { A = 1 } }, -min, shape == null);
+        if (shape != null) KeepOnly(layer.Surface, shape, mask, min);
         (layer.Place, layer.Origin, layer.IsDrawn) = (place, min, true);
         return true;
+    }
+
+    // As the canvas's own clipping by the mask, smoothed the same way, many times faster on an upright mask.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void KeepOnly(SKSurface surface, SKPixmap shape, MaskPlace mask, Vector2 origin)
+    {
+        using var layer = surface.PeekPixels();
+        var (toPixels, area) = (mask.ToScreen, mask.Area);
+        var (width, height) = (shape.Width, shape.Height);
+
+        // From a layer pixel's middle to the place in the shape, whose rows run from the top.
+        var acrossU = width / (area.Size.X * toPixels.M11);
+        var startU = (origin.X + 0.5f - toPixels.M31 - area.Min.X * toPixels.M11) * acrossU - 0.5f;
+        var downV = -height / (area.Size.Y * toPixels.M22);
+        var startV = (origin.Y + 0.5f - toPixels.M32 - area.Max.Y * toPixels.M22) * downV - 0.5f;
+        var pixels = layer.GetPixelSpan<uint>();
+        var alphas = shape.GetPixelSpan<uint>();
+        var (stride, shapeStride) = (layer.RowBytes / 4, shape.RowBytes / 4);
+
+        // Each column of the layer takes the same two columns of the shape, in the same shares.
+        var columns = new (int One, int Other, uint Across)[layer.Width];
+        for (var x = 0; x < columns.Length; x++)
+        {
+            var u = startU + x * acrossU;
+            var left = (int)MathF.Floor(u);
+            columns[x] = (Math.Clamp(left, 0, width - 1), Math.Clamp(left + 1, 0, width - 1), (uint)((u - left) * 256));
+        }
+        for (var y = 0; y < layer.Height; y++)
+        {
+            var v = startV + y * downV;
+            var top = (int)MathF.Floor(v);
+            var down = (uint)((v - top) * 256);
+            var upper = alphas.Slice(Math.Clamp(top, 0, height - 1) * shapeStride, width);
+            var lower = alphas.Slice(Math.Clamp(top + 1, 0, height - 1) * shapeStride, width);
+            var row = pixels.Slice(y * stride, layer.Width);
+            for (var x = 0; x < row.Length; x++)
+            {
+                var pixel = row[x];
+                if (pixel == 0) continue;
+                var (one, other, across) = columns[x];
+                var above = (upper[one] >> 24) * (256 - across) + (upper[other] >> 24) * across;
+                var below = (lower[one] >> 24) * (256 - across) + (lower[other] >> 24) * across;
+                var kept = ((above * (256 - down) + below * down) >> 16) + 1;
+                if (kept == 256) continue;
+                row[x] = ((pixel & 0xFF00FF) * kept >> 8 & 0xFF00FF) | ((pixel >> 8 & 0xFF00FF) * kept & 0xFF00FF00);
+            }
+        }
     }
 
     private sealed class Layer

@@ -14,6 +14,9 @@ internal sealed class PlacedCopy : IDisposable
     // A still picture under one that moves or fades is drawn again every frame.
     private const int TimesBeforeCopied = 3;
 
+    // The copy is made whole, so it pays only for a picture of which at least a share of one in this many is drawn.
+    private const float LeastShareShown = 4;
+
     private SKImage? _copy;
     private SKPaint? _paint;
     private Look _look;
@@ -55,9 +58,16 @@ internal sealed class PlacedCopy : IDisposable
             return true;
         }
 
-        // One that is only drawn again where something else changed is drawn as it comes a few times, unless it moves or fades.
-        if (!_isMade && (!(hasMoved || hasFaded || _timesAlike >= TimesBeforeCopied) || !Make(image, from, shown, sampling))) return false;
-        if (Places.Of(at, _madeAt, hasMoved) is not { } shift) return false;
+        // One that is only drawn again where something else changed is drawn as it comes a few times, unless it moves or fades;
+        // and one that mostly lies outside what is drawn, such as a large picture inside a mask, is never copied whole.
+        var canMake = IsMostlyShown(shown, canvas.DeviceClipBounds);
+        if (!_isMade && (!canMake || !(hasMoved || hasFaded || _timesAlike >= TimesBeforeCopied) || !Make(image, from, shown, sampling)))
+            return false;
+        if (Places.Of(at, _madeAt, hasMoved) is not { } shift)
+        {
+            if (!canMake || !Make(image, from, shown, sampling)) return false;
+            shift = Vector2.Zero;
+        }
 
         _paint!.Color = SKColors.White.WithAlpha(alpha);
         canvas.Save();
@@ -71,6 +81,12 @@ internal sealed class PlacedCopy : IDisposable
     {
         _copy?.Dispose();
         _paint?.Dispose();
+    }
+
+    private static bool IsMostlyShown(SKRect shown, SKRectI clip)
+    {
+        var drawn = SKRect.Intersect(shown, clip);
+        return drawn.Width * drawn.Height * LeastShareShown >= shown.Width * shown.Height;
     }
 
     private bool Make(SKImage image, SKRect from, SKRect shown, SKSamplingOptions sampling)
@@ -100,13 +116,12 @@ internal static class Places
 {
     /// <summary>
     /// The whole pixels by which to shift the copy: exactly when it lies as far between two pixels as it did, or else to the
-    /// nearest pixel while it moves, which no eye can follow. None when it comes to rest, or to a whole pixel, elsewhere between
-    /// two, where it is to be drawn as it comes.
+    /// nearest pixel while it moves, which no eye can follow. None when it has come to rest elsewhere between two pixels, where
+    /// it is to be made again.
     /// </summary>
     public static Vector2? Of(Vector2 now, Vector2 then, bool isMoving)
     {
-        var (shift, whole) = (Vector2.Round(now - then), Vector2.Round(now));
-        if (Vector2.DistanceSquared(now - then, shift) < 1e-6f) return shift;
-        return isMoving && Vector2.DistanceSquared(now, whole) > 1e-6f ? shift : null;
+        var shift = Vector2.Round(now - then);
+        return isMoving || Vector2.DistanceSquared(now - then, shift) < 1e-6f ? shift : null;
     }
 }

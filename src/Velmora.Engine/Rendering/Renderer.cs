@@ -19,7 +19,7 @@ public sealed class Renderer(World world) : IDisposable
     private readonly List<(DrawnState State, bool IsNew)> _wanted = [];
     private Area _viewport;
     private int _framesHeld;
-    private Action<SKCanvas, DrawnState, Vector2>? _drawMasked;
+    private Action<SKCanvas, DrawnState, Vector2, bool>? _drawMasked;
 
     /// <summary>The surface pixels that the last <see cref="Draw"/> painted, with y downward.</summary>
     public IReadOnlyList<Area> Damage => _damage;
@@ -167,7 +167,7 @@ public sealed class Renderer(World world) : IDisposable
             else if (!_masked.TryDraw(canvas, state, _viewport, _drawMasked ??= DrawMasked))
             {
                 canvas.SaveLayer(ToRect(state.Bounds), null);
-                DrawMasked(canvas, state, Vector2.Zero);
+                DrawMasked(canvas, state, Vector2.Zero, true);
             }
         }
         catch (Exception error)
@@ -186,10 +186,11 @@ public sealed class Renderer(World world) : IDisposable
         canvas.Restore();
     }
 
-    // The widget, and then only what its mask lets through of all that the layer holds.
-    private void DrawMasked(SKCanvas canvas, DrawnState state, Vector2 shift)
+    // The widget, and then, when asked, only what its mask lets through of all that the layer holds.
+    private void DrawMasked(SKCanvas canvas, DrawnState state, Vector2 shift, bool isMasked)
     {
         Draw(canvas, state, shift);
+        if (!isMasked) return;
         var mask = state.Mask!.Value;
         _painter.Begin(canvas, mask.ToScreen * Matrix3x2.CreateTranslation(shift), Color.White);
         _painter.KeepOnly(mask.Texture, mask.Area);
