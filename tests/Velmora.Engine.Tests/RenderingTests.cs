@@ -109,6 +109,75 @@ public sealed class RenderingTests : IDisposable
         Assert.False(renderer.Draw(surface.Canvas, viewport));
     }
 
+    // What a mask lets through is kept while the pair moves together, and must follow every other change.
+    [Fact]
+    public void A_masked_widget_that_moves_or_changes_looks_as_when_painted_afresh()
+    {
+        var panel = _game.Build("""<Panel clipping="Texture" size="40"><Box size="60" paint="#FF0000" /></Panel>""");
+        panel.Get<Panel>()!.ClipTexture = Texture.FromPixels(2, 2, [Green, default, Green, Green]);
+        var box = panel.Transform.Children[0].Object.Get<Box>()!;
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World);
+        var viewport = new Area(Vector2.Zero, new Vector2(Side));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            switch (frame % 10)
+            {
+                case 3: box.Paint = new Color(0, 0, 1); break;
+                case 6: box.Alpha = 0.5f; break;
+                case 8: box.Object.Transform.Position = new Vector2(frame % 4, 0); break;
+                case 9: (box.Paint, box.Alpha) = (new Color(1, 0, 0), 1); break;
+                default: panel.Transform.Position = new Vector2(frame * 3 % 50 - 25, frame % 7); break;
+            }
+            renderer.Draw(surface.Canvas, viewport);
+            using var image = surface.Snapshot();
+            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), _game.Capture().GetPixels());
+            Assert.All(drawn.Zip(afresh), pair => Assert.True(
+                Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.B - pair.Second.B) <= 2, $"frame {frame}: {pair}"));
+        }
+    }
+
+    // A large picture that moves or fades is kept as the screen shows it, and must follow every other change.
+    [Fact]
+    public void A_large_picture_that_moves_fades_or_changes_looks_as_when_painted_afresh()
+    {
+        const int side = 320;
+        using var game = new SceneDriver(
+            new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
+        var picture = game.Build("""<Picture size="290,300" />""").Get<Picture>()!;
+        var (first, second) = (Quarters(Red, Green), Quarters(Green, new Pixel(0, 0, 255, 128)));
+        picture.Texture = first;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var renderer = new Renderer(game.World);
+        var viewport = new Area(Vector2.Zero, new Vector2(side));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            switch (frame % 10)
+            {
+                case 3: picture.Alpha = 0.6f; break;
+                case 5: picture.Texture = picture.Texture == first ? second : first; break;
+                case 7: picture.Object.Transform.Position += new Vector2(0.5f, 0.25f); break;
+                case 8: renderer.Invalidate(); break;
+                case 9: (picture.Alpha, picture.Size) = (1, picture.Size + new Vector2(2, 0)); break;
+                default: picture.Object.Transform.Position = new Vector2(frame * 7 % 40 - 20, frame % 3); break;
+            }
+            renderer.Draw(surface.Canvas, viewport);
+
+            // Moving between two pixels, it is drawn on the nearest; coming to rest there, exactly.
+            if (frame % 10 == 7) continue;
+            using var image = surface.Snapshot();
+            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), game.Capture().GetPixels());
+            Assert.All(drawn.Zip(afresh), pair => Assert.True(
+                Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G) + Math.Abs(pair.First.B - pair.Second.B) <= 3,
+                $"frame {frame}: {pair}"));
+        }
+
+        static Texture Quarters(Pixel one, Pixel other) =>
+            Texture.FromPixels(16, 16, [.. Enumerable.Range(0, 16 * 16).Select(i => (i % 16 < 8) == (i / 16 < 8) ? one : other)]);
+    }
+
     [Fact]
     public void Decoded_pictures_stay_under_their_bound_and_come_back_when_needed()
     {
@@ -307,6 +376,52 @@ public sealed class RenderingTests : IDisposable
 
         static bool Near(Pixel pixel, int[] rgb) =>
             Math.Abs(pixel.R - rgb[0]) <= 2 && Math.Abs(pixel.G - rgb[1]) <= 2 && Math.Abs(pixel.B - rgb[2]) <= 2;
+    }
+
+    // The picture's four quarters must land where the canvas itself would turn them, smoothed or not, in their tint.
+    [Theory]
+    [InlineData(30, 40, false, "#FFFFFF")]
+    [InlineData(-75, 56, false, "#80C0FF")]
+    [InlineData(200, 40, true, "#FFFFFF")]
+    [InlineData(12, 200, true, "#FFD040")]
+    public void A_turned_picture_looks_as_the_canvas_draws_it(float degrees, float size, bool hasSoftEdges, string tint)
+    {
+        var quarters = Enumerable.Range(0, 16 * 16)
+            .Select(i => (i % 16 < 8, i / 16 < 8) switch
+            {
+                (true, true) => Red,
+                (false, true) => Green,
+                (true, false) => new Pixel(40, 60, 255, 255),
+                _ => new Pixel(128, 128, 128, 128),
+            })
+            .ToArray();
+        var texture = Texture.FromPixels(16, 16, quarters);
+        using var bitmap = new SKBitmap(16, 16);
+        for (var i = 0; i < quarters.Length; i++)
+        {
+            var pixel = quarters[i];
+            bitmap.SetPixel(i % 16, 15 - i / 16, new SKColor(pixel.R, pixel.G, pixel.B, pixel.A));
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        var picture = _game.Build($"""<Picture size="{size}" rotation="{degrees}" color="{tint}" softEdges="{hasSoftEdges}" />""").Get<Picture>()!;
+        picture.Texture = texture;
+
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Translate(Side / 2f, Side / 2f);
+        surface.Canvas.RotateDegrees(-degrees);
+        using var filter = SKColorFilter.CreateBlendMode(SKColor.Parse(tint), SKBlendMode.Modulate);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        var sampling = hasSoftEdges && size * size > 160 * 160 ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
+        surface.Canvas.DrawImage(image, new SKRect(-size / 2, -size / 2, size / 2, size / 2), sampling, paint);
+        using var expected = surface.Snapshot();
+
+        var (drawn, wanted) = (_game.Capture().GetPixels(), Texture.Decode(expected.Encode().ToArray())!.GetPixels());
+        var apart = drawn.Zip(wanted, (a, b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B))).ToArray();
+
+        // Only the soft edges and the seams between the quarters may differ, and there by little.
+        Assert.True(apart.Count(difference => difference > 24) <= Side * Side / 100, $"{apart.Count(difference => difference > 24)} pixels apart");
+        Assert.True(apart.Average() < 1.5, $"{apart.Average()} apart on average");
     }
 
     private static Pixel At(Texture picture, int x, int y) => picture.GetPixels()[(y + Side / 2) * Side + x + Side / 2];

@@ -12,6 +12,7 @@ internal sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint _paint = new();
+    private readonly TurnedDrawing _turned = new();
     private Matrix3x2 _toPixels;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -52,8 +53,9 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
-    public void DrawImage(SKImage image, Area area, Color tint, bool hasSoftEdges = false) =>
-        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint, hasSoftEdges: hasSoftEdges);
+    /// <param name="copy">Where an upright picture may be kept as it is shown, for when it moves or fades.</param>
+    public void DrawImage(SKImage image, Area area, Color tint, bool hasSoftEdges = false, PlacedCopy? copy = null) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), ToRect(area), tint, hasSoftEdges: hasSoftEdges, copy: copy);
 
     /// <summary>Draws a picture whose edges, given in design pixels, keep their size while its middle stretches.</summary>
     public void DrawSliced(Texture texture, Area area)
@@ -117,7 +119,11 @@ internal sealed class Painter : IDisposable
         Canvas.ClipRect(new SKRect(min.X, min.Y, max.X, max.Y));
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _turned.Dispose();
+    }
 
     // A plain band for each step of the colour looks the same as a gradient, and takes the processor a fraction of the time.
     private void DrawBands(SKRect rect, float radius, Color top, Color bottom)
@@ -143,7 +149,8 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    private void DrawImage(SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false, bool hasSoftEdges = false)
+    private void DrawImage(
+        SKImage image, SKRect from, SKRect to, Color tint, bool isSlice = false, bool hasSoftEdges = false, PlacedCopy? copy = null)
     {
         if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0) return;
         var paint = Brush(Color.White with { A = tint.A });
@@ -155,12 +162,19 @@ internal sealed class Painter : IDisposable
         // A picture with soft edges, such as a burst of light, shows no roughness at all, and costs by the pixels that it covers.
         var isRough = paint.IsAntialias && IsOnProcessor && (from.Width * from.Height > LargeTurnedPixels ||
             hasSoftEdges && PixelsOf(to) > SoftTurnedPixels);
+        var scale = new Vector2(_toPixels.M21, _toPixels.M22).Length() * to.Height / from.Height;
+        var isShrunk = !isSlice && scale < 0.45f;
+        if (paint.IsAntialias && IsOnProcessor && (isRough || !isShrunk) && _turned.TryDraw(Canvas, image, from, to, !isRough, tint))
+            return;
         using var filter = tint is { R: >= 1, G: >= 1, B: >= 1 }
             ? null
             : SKColorFilter.CreateBlendMode((tint with { A = 1 }).ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
-        var scale = new Vector2(_toPixels.M21, _toPixels.M22).Length() * to.Height / from.Height;
-        Canvas.DrawImage(image, from, to, isRough ? SKSamplingOptions.Default : !isSlice && scale < 0.45f ? Shrunk : Smooth, paint);
+        var sampling = isRough ? SKSamplingOptions.Default : isShrunk ? Shrunk : Smooth;
+        if (copy != null && filter == null && !paint.IsAntialias && IsOnProcessor && _toPixels is { M12: 0, M21: 0 } &&
+            copy.TryDraw(Canvas, image, from, to, sampling, paint.Color.Alpha))
+            return;
+        Canvas.DrawImage(image, from, to, sampling, paint);
     }
 
     private float PixelsOf(SKRect rect) => MathF.Abs(_toPixels.GetDeterminant()) * rect.Width * rect.Height;

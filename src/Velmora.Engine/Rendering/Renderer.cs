@@ -12,12 +12,14 @@ public sealed class Renderer(World world) : IDisposable
 
     private readonly SceneWalk _walk = new();
     private readonly Painter _painter = new();
+    private readonly MaskedLayers _masked = new();
     private readonly List<Area> _damage = [];
     private List<DrawnState> _now = [], _before = [];
     private Dictionary<Widget, int> _placeNow = [], _placeBefore = [];
     private readonly List<(DrawnState State, bool IsNew)> _wanted = [];
     private Area _viewport;
     private int _framesHeld;
+    private Action<SKCanvas, DrawnState, Vector2, bool>? _drawMasked;
 
     /// <summary>The surface pixels that the last <see cref="Draw"/> painted, with y downward.</summary>
     public IReadOnlyList<Area> Damage => _damage;
@@ -55,11 +57,16 @@ public sealed class Renderer(World world) : IDisposable
         }
         FindDamage();
         foreach (var area in _damage) Paint(canvas, area);
+        _masked.KeepOnly(_placeNow);
         if (world.Assets.Pictures.EndFrame(isAtRest: _damage.Count == 0)) world.Settings.Host.HandBackMemory();
         return _damage.Count > 0;
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _masked.Dispose();
+    }
 
     // Tells whether the frame is to be drawn; not while a picture that is already on the screen changes to one that is not ready.
     private bool Survey()
@@ -165,16 +172,11 @@ public sealed class Renderer(World world) : IDisposable
         try
         {
             canvas.ClipRect(ToRect(state.Clip));
-            if (state.Mask != null) canvas.SaveLayer(ToRect(state.Bounds), null);
-            canvas.Save();
-            _painter.Begin(canvas, state.ToPixels, state.Tint);
-            _painter.ClipToFill(state.Area, state.Widget.FillMode, state.Widget.FillAmount);
-            state.Widget.Draw(_painter);
-            canvas.Restore();
-            if (state.Mask is { } mask)
+            if (state.Mask == null) Draw(canvas, state, Vector2.Zero);
+            else if (!_masked.TryDraw(canvas, state, _viewport, _drawMasked ??= DrawMasked))
             {
-                _painter.Begin(canvas, mask.ToScreen, Color.White);
-                _painter.KeepOnly(mask.Texture, mask.Area);
+                canvas.SaveLayer(ToRect(state.Bounds), null);
+                DrawMasked(canvas, state, Vector2.Zero, true);
             }
         }
         catch (Exception error)
@@ -182,6 +184,25 @@ public sealed class Renderer(World world) : IDisposable
             world.Report(error);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    private void Draw(SKCanvas canvas, DrawnState state, Vector2 shift)
+    {
+        canvas.Save();
+        _painter.Begin(canvas, state.ToPixels * Matrix3x2.CreateTranslation(shift), state.Tint);
+        _painter.ClipToFill(state.Area, state.Widget.FillMode, state.Widget.FillAmount);
+        state.Widget.Draw(_painter);
+        canvas.Restore();
+    }
+
+    // The widget, and then, when asked, only what its mask lets through of all that the layer holds.
+    private void DrawMasked(SKCanvas canvas, DrawnState state, Vector2 shift, bool isMasked)
+    {
+        Draw(canvas, state, shift);
+        if (!isMasked) return;
+        var mask = state.Mask!.Value;
+        _painter.Begin(canvas, mask.ToScreen * Matrix3x2.CreateTranslation(shift), Color.White);
+        _painter.KeepOnly(mask.Texture, mask.Area);
     }
 
     // Whether nothing under this widget can show in the area.

@@ -9,6 +9,7 @@ public class Picture : Widget
     private SKImage? _treated;
     private Task<SKImage>? _treating;
     private TintedCopy? _tinted;
+    private PlacedCopy? _placed;
 
     public Texture? Texture
     {
@@ -104,7 +105,7 @@ public class Picture : Widget
         if (TintedCopy.IsWorthIt(image, Area, painter))
             (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
         if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
-        painter.DrawImage(image, Area, tint, SoftEdges);
+        painter.DrawImage(image, Area, tint, SoftEdges, _placed ??= new PlacedCopy());
     }
 
     // A copy that is still being made elsewhere is waited for.
@@ -120,6 +121,7 @@ public class Picture : Widget
     {
         _treated?.Dispose();
         _tinted?.Dispose();
-        (_treated, _tinted, _treating) = (null, null, null);
+        _placed?.Dispose();
+        (_treated, _tinted, _placed, _treating) = (null, null, null, null);
     }
 }
