@@ -1,19 +1,34 @@
+using System.Collections.Immutable;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Velmora.Engine.Storage;
 
 /// <summary>Reads and writes records by their public fields' names. A key that is absent or null keeps its default.</summary>
+/// <remarks>
+/// Records whose form was generated at build time (<see cref="Know"/>) are read without reflection; working a form out as the
+/// program runs costs a first start tens of milliseconds for each kind of record. Either way the rules are the same.
+/// </remarks>
 public static class RecordJson
 {
+    private static ImmutableArray<IJsonTypeInfoResolver> s_Generated = [];
+
+    // How a record is read when no generated form of it is known: by reflection, as the program runs.
+    private static readonly IJsonTypeInfoResolver ByReflection = new DefaultJsonTypeInfoResolver();
+
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls } },
+        TypeInfoResolver = new Forms().WithAddedModifier(IgnoreNulls),
     };
+
+    /// <summary>Adds the forms generated for an assembly's records. Its options must include fields and ignore read-only
+    /// properties, as these do; a record that was read before keeps the form it was read with.</summary>
+    public static void Know(JsonSerializerContext generated) => ImmutableInterlocked.Update(ref s_Generated, known => known.Add(generated));
 
     /// <exception cref="JsonException">The text is not such a record.</exception>
     public static T Read<T>(string json) =>
@@ -30,6 +45,18 @@ public static class RecordJson
             {
                 if (value != null) set(record, value);
             };
+        }
+    }
+
+    private sealed class Forms : IJsonTypeInfoResolver
+    {
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var known in s_Generated)
+            {
+                if (known.GetTypeInfo(type, options) is { } info) return info;
+            }
+            return ByReflection.GetTypeInfo(type, options);
         }
     }
 }

@@ -1,0 +1,40 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Velmora;
+
+namespace Tidelight.Tests;
+
+/// <summary>The forms generated at build time must read by the very rules that reflection reads by.</summary>
+public sealed class RecordFormTests
+{
+    public static TheoryData<string> Assemblies => [typeof(VNStoryData).Assembly.GetName().Name!, typeof(DataManager).Assembly.GetName().Name!];
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void Every_generated_form_has_the_members_of_the_reflected_one_and_is_the_one_that_records_are_read_with(string assembly)
+    {
+        var forms = (JsonSerializerContext)AppDomain.CurrentDomain.GetAssemblies().Single(each => each.GetName().Name == assembly)
+            .GetTypes().Single(type => type.IsSubclassOf(typeof(JsonSerializerContext)) && type.Name == "RecordForms")
+            .GetProperty("Default")!.GetValue(null)!;
+        var types = forms.GetType().GetProperties()
+            .Where(property => property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>))
+            .Select(property => property.PropertyType.GenericTypeArguments[0]).ToList();
+        Assert.Contains(types, type => type.IsEnum);
+        Assert.Contains(types, type => type.IsClass && type.GetProperties().Any(property => property.SetMethod is not { IsPublic: true }));
+
+        foreach (var type in types)
+        {
+            Assert.Equal(Members(type, new DefaultJsonTypeInfoResolver()), Members(type, forms));
+            Assert.IsAssignableFrom<JsonSerializerContext>(RecordJson.Options.GetTypeInfo(type).OriginatingResolver);
+        }
+    }
+
+    private static List<string> Members(Type type, IJsonTypeInfoResolver resolver)
+    {
+        var options = new JsonSerializerOptions(RecordJson.Options) { TypeInfoResolver = resolver };
+        var info = options.GetTypeInfo(type);
+        return [$"{type}: {info.Kind}", .. info.Properties.Select(member =>
+            $"{member.Name} {member.PropertyType} read {member.Get != null} set {member.Set != null} order {member.Order}")];
+    }
+}
