@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -28,13 +29,39 @@ public static class RecordJson
 
     /// <summary>Adds the forms generated for an assembly's records. Its options must include fields and ignore read-only
     /// properties, as these do; a record that was read before keeps the form it was read with.</summary>
-    public static void Know(JsonSerializerContext generated) => ImmutableInterlocked.Update(ref s_Generated, known => known.Add(generated));
+    public static void Know(JsonSerializerContext generated)
+    {
+        ImmutableInterlocked.Update(ref s_Generated, known => known.Add(generated));
+        Task.Run(() => Prepare(generated));
+    }
 
     /// <exception cref="JsonException">The text is not such a record.</exception>
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"null is not a {typeof(T).Name}.");
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    // The runtime still compiles the generic code of a form's converters the first time that it reads or writes that kind of
+    // record, a few milliseconds for each enumeration in it. A worker thread does that as soon as the forms are known, by
+    // writing and reading back an empty record of each kind, so that the frames that first read the content don't.
+    private static void Prepare(JsonSerializerContext generated)
+    {
+        foreach (var form in generated.GetType().GetProperties())
+        {
+            if (form.PropertyType is not { IsGenericType: true } info || info.GetGenericTypeDefinition() != typeof(JsonTypeInfo<>)) continue;
+            var type = info.GenericTypeArguments[0];
+            try
+            {
+                var ready = Options.GetTypeInfo(type);
+                if ((ready.CreateObject?.Invoke() ?? (type.IsValueType ? Activator.CreateInstance(type) : null)) is not { } empty) continue;
+                JsonSerializer.Deserialize(JsonSerializer.Serialize(empty, ready), ready);
+            }
+            catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                // Its first real read names what is wrong with it.
+            }
+        }
+    }
 
     private static void IgnoreNulls(JsonTypeInfo type)
     {
@@ -52,11 +79,21 @@ public static class RecordJson
     {
         public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
         {
+            // An assembly makes its forms known when it is first run, which a caller in another assembly that names one of
+            // its records need not have caused; the form that is found first is kept for the run.
+            InitializeAssemblyOf(type);
             foreach (var known in s_Generated)
             {
                 if (known.GetTypeInfo(type, options) is { } info) return info;
             }
             return ByReflection.GetTypeInfo(type, options);
+        }
+
+        private static void InitializeAssemblyOf(Type type)
+        {
+            RuntimeHelpers.RunModuleConstructor(type.Module.ModuleHandle);
+            if (type.HasElementType) InitializeAssemblyOf(type.GetElementType()!);
+            foreach (var argument in type.IsGenericType ? type.GenericTypeArguments : []) InitializeAssemblyOf(argument);
         }
     }
 }
