@@ -15,6 +15,7 @@ namespace Velmora.Engine.Storage;
 public static class RecordJson
 {
     private static ImmutableArray<IJsonTypeInfoResolver> s_Generated = [];
+    private static bool s_IsPreparing;
 
     // How a record is read when no generated form of it is known: by reflection, as the program runs.
     private static readonly IJsonTypeInfoResolver ByReflection = new DefaultJsonTypeInfoResolver();
@@ -32,7 +33,18 @@ public static class RecordJson
     public static void Know(JsonSerializerContext generated)
     {
         ImmutableInterlocked.Update(ref s_Generated, known => known.Add(generated));
-        Task.Run(() => Prepare(generated));
+        if (Volatile.Read(ref s_IsPreparing)) Task.Run(() => Prepare(generated));
+    }
+
+    /// <summary>Compiles the code of the forms known now and later on a worker thread; the first call only.</summary>
+    public static void PrepareForms()
+    {
+        if (Interlocked.Exchange(ref s_IsPreparing, true)) return;
+        var known = s_Generated;
+        Task.Run(() =>
+        {
+            foreach (var generated in known) Prepare(generated);
+        });
     }
 
     /// <exception cref="JsonException">The text is not such a record.</exception>
@@ -42,9 +54,9 @@ public static class RecordJson
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     // The runtime still compiles the generic code of a form's converters the first time that it reads or writes that kind of
-    // record, a few milliseconds for each enumeration in it. A worker thread does that as soon as the forms are known, by
+    // record, a few milliseconds for each enumeration in it. A worker thread does that once the game has started, by
     // writing and reading back an empty record of each kind, so that the frames that first read the content don't.
-    private static void Prepare(JsonSerializerContext generated)
+    private static void Prepare(IJsonTypeInfoResolver generated)
     {
         foreach (var form in generated.GetType().GetProperties())
         {
@@ -52,8 +64,10 @@ public static class RecordJson
             var type = info.GenericTypeArguments[0];
             try
             {
+                // Only the code for enumerations is left to compile: the rest is shared by every kind of record, and compiled.
                 var ready = Options.GetTypeInfo(type);
-                if ((ready.CreateObject?.Invoke() ?? (type.IsValueType ? Activator.CreateInstance(type) : null)) is not { } empty) continue;
+                if (!ready.Properties.Any(field => (Nullable.GetUnderlyingType(field.PropertyType) ?? field.PropertyType).IsEnum)) continue;
+                if (ready.CreateObject?.Invoke() is not { } empty) continue;
                 JsonSerializer.Deserialize(JsonSerializer.Serialize(empty, ready), ready);
             }
             catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
