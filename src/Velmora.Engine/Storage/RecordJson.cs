@@ -55,7 +55,8 @@ public static class RecordJson
 
     // The runtime still compiles the generic code of a form's converters the first time that it reads or writes that kind of
     // record, a few milliseconds for each enumeration in it. A worker thread does that once the game has started, by
-    // writing and reading back an empty record of each kind, so that the frames that first read the content don't.
+    // writing and reading back an empty record of each kind that holds one, so that the frames that first read the content
+    // don't.
     private static void Prepare(IJsonTypeInfoResolver generated)
     {
         foreach (var form in generated.GetType().GetProperties())
