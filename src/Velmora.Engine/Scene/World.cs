@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Engine.Scene;
 
@@ -83,6 +84,9 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Frame++;
+
+        // After the first frame, which is not kept waiting for it.
+        if (Frame == 2) RecordJson.PrepareForms();
         DeltaTime = deltaTime;
         GameTime += deltaTime;
 

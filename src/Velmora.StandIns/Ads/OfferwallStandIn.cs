@@ -62,7 +62,7 @@ public sealed class OfferwallStandIn(string dataFolder) : StandIn, IOfferwall, I
 
     public void SetPrivacyPolicy(bool hasUserConsent, bool isBelowConsentAge) => PrivacyPolicy = (hasUserConsent, isBelowConsentAge);
 
-    private sealed class Ledger
+    internal sealed class Ledger
     {
         public int Balance;
         public Dictionary<string, DateOnly> DoneOn = [];

@@ -161,7 +161,7 @@ public sealed class BackendStandIn : StandIn, IBackend, IAuth, IFunctions, IRemo
     }
 
     // Named as on the wire.
-    private sealed class Session
+    internal sealed class Session
     {
         public string uid = "";
         public string token = "";

@@ -114,7 +114,7 @@ public sealed class DeviceStandIn : StandIn, IDevice, INativeBridge
         return _identity.Value.AdvertisingId;
     }
 
-    private sealed class Identity
+    internal sealed class Identity
     {
         public string AdvertisingId = "";
     }

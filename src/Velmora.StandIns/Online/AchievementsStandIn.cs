@@ -41,7 +41,7 @@ public sealed class AchievementsStandIn(string dataFolder) : StandIn, IAchieveme
         answer(isTaken);
     });
 
-    private sealed class Standing
+    internal sealed class Standing
     {
         public Dictionary<string, double> Progress = [];
         public Dictionary<string, long> BestScores = [];

@@ -33,7 +33,7 @@ public abstract class ProviderStandIn(string dataFolder, string provider) : Stan
         return new SignInAnswer(true, Secret, "");
     }
 
-    private sealed class Identity
+    internal sealed class Identity
     {
         public string Secret = "";
         public bool IsLoggedIn;

@@ -30,7 +30,7 @@ public sealed class ConsentFormStandIn(string dataFolder, EventJournal journal) 
 
     public void Reset() => _answer.Change(stored => stored.IsAccepted = null);
 
-    private sealed class Answer
+    internal sealed class Answer
     {
         public bool? IsAccepted;
     }

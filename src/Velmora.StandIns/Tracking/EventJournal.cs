@@ -44,9 +44,9 @@ public sealed class EventJournal(string dataFolder)
     }
 
     // Named as in the file.
-    private sealed record Entry<T>(DateTimeOffset time, string sink, string name, OrderedDictionary<string, T> parameters);
+    internal sealed record Entry<T>(DateTimeOffset time, string sink, string name, OrderedDictionary<string, T> parameters);
 
-    private sealed class Consent
+    internal sealed class Consent
     {
         public bool IsGiven;
     }

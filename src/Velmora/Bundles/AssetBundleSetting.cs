@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmora;
 
 /// <summary>The switches that the asset loaders read.</summary>
@@ -9,7 +11,9 @@ public sealed class AssetBundleSetting : SettingsAsset<AssetBundleSetting>
     /// <summary>When a table's spreadsheet is read instead of its file.</summary>
     public enum kSHEET_TYPE { None, Always, Possible }
 
+    [JsonConverter(typeof(JsonStringEnumConverter<kBUNDLE_TYPE>))]
     public kBUNDLE_TYPE m_BundleType;
+    [JsonConverter(typeof(JsonStringEnumConverter<kSHEET_TYPE>))]
     public kSHEET_TYPE m_SheetType;
     public string m_BundleResourcePath = "Assets/Editor Default Resources/BundleResources/";
     public List<BundleSettingData> m_ListOfSettingData = [];

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmora;
 
 /// <summary>A folder or file that is packed into a bundle, and what the bundle is named after.</summary>
@@ -7,5 +9,6 @@ public sealed class BundleSettingData
 
     public bool IS_ENABLE;
     public string TARGET = "";
+    [JsonConverter(typeof(JsonStringEnumConverter<kNAME_TYPE>))]
     public kNAME_TYPE NAME_TYPE;
 }

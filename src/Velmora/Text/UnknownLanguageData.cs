@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmora;
 
 /// <summary>A supported language that devices report as "Unknown".</summary>
@@ -10,5 +12,6 @@ public sealed class UnknownLanguageData
         Persian, Romansh, Serbian, Sinhala, Somali, Tibetan, Tigrinya, Turkmen, Urdu, Uzbek, Welsh, Yoruba,
     }
 
+    [JsonConverter(typeof(JsonStringEnumConverter<kLANGUAGE>))]
     public kLANGUAGE m_Language;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmora;
 
 /// <summary>The offerwalls that the game lists.</summary>
@@ -7,6 +9,7 @@ public sealed class OfferwallSetting : SettingsAsset<OfferwallSetting>
     public const string kASSET_NAME = "OfferwallSetting";
 
     public List<OfferwallSettingData> m_ListOfOfferwallSettingData = [];
+    [JsonConverter(typeof(JsonStringEnumConverter<OfferwallSettingData.kFLAG_OFFERWALL>))]
     public OfferwallSettingData.kFLAG_OFFERWALL m_FlagOfOfferwall;
 
     public static List<OfferwallSettingData> ListOfOfferwallSettingData => Instance.m_ListOfOfferwallSettingData;

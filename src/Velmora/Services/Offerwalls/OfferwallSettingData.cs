@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmora;
 
 /// <summary>For which languages an offerwall is listed.</summary>
@@ -7,6 +9,7 @@ public sealed class OfferwallSettingData
     [Flags]
     public enum kFLAG_OFFERWALL { TAPJOY = 1, TOVRIN = 2, TNK = 4, DT = 8 }
 
+    [JsonConverter(typeof(JsonStringEnumConverter<kFLAG_OFFERWALL>))]
     public kFLAG_OFFERWALL TYPE;
     public bool KOREAN;
     public bool ETC;

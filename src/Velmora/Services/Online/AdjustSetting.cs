@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -10,6 +11,7 @@ public sealed class AdjustSetting : SettingsAsset<AdjustSetting>
 
     public string m_AppToken = "";
     public bool m_IsSandboxMode;
+    [JsonConverter(typeof(JsonStringEnumConverter<AttributionLogLevel>))]
     public AttributionLogLevel m_LogLevel = AttributionLogLevel.Suppress;
 
     public static string AppToken => Instance.m_AppToken;
