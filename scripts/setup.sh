@@ -2,9 +2,9 @@
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
-game="$root/build/game/Tidelight.Desktop.dll"
+game="$root/build/game/Tidelight.Desktop"
 tools="$root/build/bin/Tidelight.Tools/release/Tidelight.Tools.dll"
-bench="$root/build/bench/Tidelight.Tools.dll"
+bench="$root/build/bench/Tidelight.Tools"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(ffmpeg fonts-nanum fonts-lato fonts-vollkorn libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
@@ -47,26 +47,33 @@ compile() {
   log=$(dotnet build "$root/src/Tidelight.Tools" --configuration Release --verbosity quiet) || fail "$log"
 }
 
-# Only ./play and the benchmarks pay for machine code, which halves the game's start. Its compiler is a package that not every
-# system can have.
+# Only ./play and the benchmarks pay for machine code, which halves the game's start. They carry their own runtime, compiled
+# with the game into one image, so that the runtime's generic code for the game's own types is compiled too: otherwise their
+# first frames wait for it. The compiler and the runtime are packages that not every system can have; then each step down
+# costs the first frames more.
 publish() {
   local project=$1 output=$2
   shift 2
+  rm -rf "$output"
   dotnet publish "$root/src/$project" --configuration Release --verbosity quiet --output "$output" "$@"
 }
-package_game() {
-  local log
-  log=$(publish Tidelight.Desktop "${game%/*}" -p:PublishReadyToRun=true) && return
-  echo "The game could not be compiled ahead of time, and will start more slowly."
-  log=$(publish Tidelight.Desktop "${game%/*}") || fail "$log"
+# publish_compiled PROJECT OUTPUT SETTING...
+publish_compiled() {
+  local log for_this=()
+  # Code that uses the wider vector instructions is only compiled ahead for a processor that has them; on any other, the
+  # runtime compiles it at first use, which the first frames pay for.
+  if [ "$(uname -m)" = x86_64 ] && grep -qw avx2 /proc/cpuinfo 2>/dev/null; then
+    for_this=(-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:x86-64-v3)
+  fi
+  log=$(publish "$@" -p:SelfContained=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true "${for_this[@]}") && return
+  echo "$1 could not be compiled ahead of time with its own runtime, and its first frames will be slower."
+  log=$(publish "$@" -p:PublishReadyToRun=true) && return
+  echo "$1 could not be compiled ahead of time at all, and will start more slowly."
+  log=$(publish "$@") || fail "$log"
 }
+package_game() { publish_compiled Tidelight.Desktop "${game%/*}"; }
 # The benchmarks run the game's code as ./play does: compiled ahead of time, with the game project's collector settings.
-package_bench() {
-  local log settings=(-p:ConcurrentGarbageCollection=false -p:TieredPGO=false)
-  log=$(publish Tidelight.Tools "${bench%/*}" -p:PublishReadyToRun=true "${settings[@]}") && return
-  echo "The benchmarks could not be compiled ahead of time, so their first frames also pay for compiling."
-  log=$(publish Tidelight.Tools "${bench%/*}" "${settings[@]}") || fail "$log"
-}
+package_bench() { publish_compiled Tidelight.Tools "${bench%/*}" -p:ConcurrentGarbageCollection=false -p:TieredPGO=false; }
 
 convert_content() { dotnet "$tools" content build; }
 
@@ -74,8 +81,8 @@ build_code() { when_stale code compile "$root/src" "$root"/Directory.*.props; }
 # Always, because the build also looks at what it made before and makes again whatever was changed or damaged since. With
 # nothing to do that takes a fraction of a second.
 build_content() { convert_content >&2 || fail "The content could not be built. Mend what is named above, then start again."; }
-build_game() { when_stale game package_game "$root/build/code.stamp"; }
-build_bench() { when_stale bench package_bench "$root/build/code.stamp"; }
+build_game() { when_stale game package_game "$root/build/code.stamp" "$root/scripts/setup.sh"; }
+build_bench() { when_stale bench package_bench "$root/build/code.stamp" "$root/scripts/setup.sh"; }
 
 # How the game's process is set up, for ./play and the benchmarks.
 game_environment() {

@@ -37,8 +37,9 @@ public sealed class PlaythroughBenchmark : IBenchmark
 
     private static IEnumerable<Measure> InOwnProcess(string size)
     {
+        // The tools run as a program of their own, or as an assembly that the dotnet host runs.
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         start.ArgumentList.Add("bench");
         start.ArgumentList.Add("playthrough");
         start.Environment[SizeVariable] = size;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.Rendering;
@@ -103,7 +102,6 @@ internal sealed class MaskedLayers : IDisposable
     }
 
     // As the canvas's own clipping by the mask, smoothed the same way, many times faster on an upright mask.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void KeepOnly(SKSurface surface, SKPixmap shape, MaskPlace mask, Vector2 origin)
     {
         using var layer = surface.PeekPixels();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.Rendering;
@@ -127,8 +126,6 @@ public sealed class Material(MaterialKind kind)
         };
     }
 
-    // Optimised from its first call, as it may run only once in a game.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Project(Span<byte> bytes, int rowBytes, int width, int top, int bottom, Matrix4x4 projection, float strength)
     {
         for (var y = top; y < bottom; y++)

@@ -108,9 +108,7 @@ internal sealed class TurnedDrawing : IDisposable
             _factors = (uint)first | (uint)color.Green << 8 | (uint)third << 16;
         }
 
-        // Both are optimised from their first call, as a turn lasts less than a second. Places in the picture are counted in
-        // 65536ths of a pixel, so that a step along the row is an addition.
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        // Places in the picture are counted in 65536ths of a pixel, so that a step along the row is an addition.
         public void Nearest(Span<uint> row, Vector2 at, Vector2 step)
         {
             ref var first = ref MemoryMarshal.GetReference(_all);
@@ -127,7 +125,6 @@ internal sealed class TurnedDrawing : IDisposable
         // As the canvas smooths: between the four nearest pixels, whose middles lie half a pixel into them, the picture's edge
         // ones reaching beyond it; and each screen pixel covered by the share of it that lies inside the picture. Across is how
         // many screen pixels a step along a picture's row or column spans.
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Smoothed(Span<uint> row, Vector2 at, Vector2 step, Vector2 across)
         {
             ref var first = ref MemoryMarshal.GetReference(_all);
