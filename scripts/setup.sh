@@ -54,7 +54,8 @@ compile() {
 publish() {
   local project=$1 output=$2
   shift 2
-  rm -rf "$output"
+  # What one way of compiling left behind would be taken up by the next, and the program would not start.
+  rm -rf "$output" "$root/build/obj/$project/release/R2R" "$root/build/obj/$project/release/linked"
   dotnet publish "$root/src/$project" --configuration Release --verbosity quiet --output "$output" "$@"
 }
 # publish_compiled PROJECT OUTPUT SETTING...
