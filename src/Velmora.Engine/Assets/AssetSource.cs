@@ -32,6 +32,21 @@ public abstract class AssetSource(PictureCache pictures)
 
     public abstract bool Has(string file);
 
+    /// <summary>The text of a file, for another thread where the source allows it; none when it is missing or cannot be read,
+    /// which <see cref="Load"/> then reports.</summary>
+    internal string? TextOrNone(string file)
+    {
+        try
+        {
+            return Has(file) ? Encoding.UTF8.GetString(Read(file)) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or KeyNotFoundException or
+            ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private protected abstract Stream Open(string file);
 
     private protected abstract long SizeOf(string file);
