@@ -16,15 +16,24 @@ public sealed class AssetStore : IDisposable
     private readonly Dictionary<object, Texture> _composed = [];
     private int _changes;
 
-    internal AssetStore(ContentFolder content) => _resources = new ResourceFolder(content.Resources, Pictures);
+    internal AssetStore(ContentFolder content) => _resources = new ResourceFolder(content.Resources, Pictures, SoundsAhead);
 
     public PictureCache Pictures { get; } = new();
+
+    public SoundsAhead SoundsAhead { get; } = new();
 
     internal List<Bundle> Bundles { get; } = [];
 
     /// <summary>A built-in asset by its path without extension; none when there is none.</summary>
     public T? Load<T>(string path) where T : class =>
         typeof(T) == typeof(Template) ? World.Current.Templates.Find(path) as T : Load<T>(_resources, path);
+
+    /// <summary>Starts reading a built-in sound, by its path without extension, on another thread, for a Load that is to come.</summary>
+    public void ReadSoundAhead(string path)
+    {
+        if (Extensions[typeof(AudioClip)].Select(extension => path + extension).FirstOrDefault(_resources.Has) is { } file)
+            _resources.ReadSoundAhead(file);
+    }
 
     /// <summary>A built-in asset or, failing that, the one at the same path in any loaded bundle.</summary>
     public T? Find<T>(string path) where T : class =>

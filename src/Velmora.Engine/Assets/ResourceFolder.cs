@@ -3,7 +3,9 @@ using System.Collections.Concurrent;
 namespace Velmora.Engine.Assets;
 
 /// <summary>The built-in resources.</summary>
-internal sealed class ResourceFolder(string folder, PictureCache pictures) : AssetSource(pictures)
+/// <remarks>Its files may be read on any thread.</remarks>
+internal sealed class ResourceFolder(string folder, PictureCache pictures, SoundsAhead soundsAhead)
+    : AssetSource(pictures, soundsAhead)
 {
     // Files are also read on other threads, which only ever read them.
     private readonly ConcurrentDictionary<string, byte[]> _added = new();
