@@ -49,11 +49,14 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
 
     /// <summary>The text of a file, for another thread where the source allows it; none when it is missing or cannot be read,
     /// which <see cref="Load"/> then reports.</summary>
-    internal string? TextOrNone(string file)
+    internal string? TextOrNone(string file) => BytesOrNone(file) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <inheritdoc cref="TextOrNone"/>
+    internal byte[]? BytesOrNone(string file)
     {
         try
         {
-            return Has(file) ? Encoding.UTF8.GetString(Read(file)) : null;
+            return Has(file) ? Read(file) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or KeyNotFoundException or
             ArgumentException)

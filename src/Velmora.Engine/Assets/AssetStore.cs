@@ -52,6 +52,23 @@ public sealed class AssetStore : IDisposable
     /// <summary>The paths of the built-in texts with this extension. Any thread may ask.</summary>
     internal IEnumerable<string> BuiltInPaths(string extension) => _resources.PathsOf(extension);
 
+    /// <summary>
+    /// On another thread: the first music that is read loads its decoder's code, several milliseconds, so this reads and
+    /// decodes the start of one built-in music, and drops it.
+    /// </summary>
+    internal void PrepareSoundDecoder()
+    {
+        if (_resources.PathsOf(".ogg").FirstOrDefault() is not { } path || _resources.BytesOrNone(path + ".ogg") is not { } bytes) return;
+        try
+        {
+            AudioClip.Read(path, bytes).Open()(0);
+        }
+        catch (InvalidDataException)
+        {
+            // Reported where it is played.
+        }
+    }
+
     /// <summary>The built-in text that <see cref="Load"/> would give, for another thread: none also when it cannot be read,
     /// which Load then reports.</summary>
     internal string? BuiltInTextOrNone(string path) =>

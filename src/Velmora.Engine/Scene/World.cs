@@ -172,12 +172,16 @@ public sealed class World : IDisposable
     internal void NoteDeadComponent() => _hasDeadComponents = true;
 
     // Every template that the game has is read, expanded and looked up on a worker, so that the frames that first open each
-    // screen don't do it. The worker is not waited for: a template that it has not reached yet is read where it is asked for.
+    // screen don't do it, and then the music decoder is loaded. The worker is not waited for: a template that it has not
+    // reached yet is read where it is asked for.
     private void PrepareTemplates()
     {
         var (templates, assets, stop) = (Templates, Assets, _stopping.Token);
-        templates.Preparation =
-            Task.Run(() => templates.Prepare(assets.BuiltInPaths(".xml"), assets.BuiltInTextOrNone, () => assets.Changes, stop), stop);
+        templates.Preparation = Task.Run(() =>
+        {
+            templates.Prepare(assets.BuiltInPaths(".xml"), assets.BuiltInTextOrNone, () => assets.Changes, stop);
+            if (!stop.IsCancellationRequested) assets.PrepareSoundDecoder();
+        }, stop);
     }
 
     private void Run(Phase phase)
