@@ -44,7 +44,8 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
         soundsAhead.Start(this, file, SizeOf(file), () => AudioClip.Read(NameOf(file), read()));
     }
 
-    /// <summary>Reads a file on another thread: the source may only be read on the world's thread, so this is made there.</summary>
+    /// <summary>Reads a file on another thread: the source may only be read on the world's thread, so this is made
+    /// there.</summary>
     private protected virtual Func<byte[]> ReaderElsewhere(string file) => () => Read(file);
 
     /// <summary>The text of a file, for another thread where the source allows it; none when it is missing or cannot be read,

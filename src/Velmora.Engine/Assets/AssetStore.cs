@@ -46,7 +46,8 @@ public sealed class AssetStore : IDisposable
         Interlocked.Increment(ref _changes);
     }
 
-    /// <summary>How often a built-in file has been added or replaced; what was read ahead before a change is read again.</summary>
+    /// <summary>How often a built-in file has been added or replaced; what was read ahead before a change is read
+    /// again.</summary>
     internal int Changes => Volatile.Read(ref _changes);
 
     /// <summary>The paths of the built-in texts with this extension. Any thread may ask.</summary>
@@ -58,7 +59,8 @@ public sealed class AssetStore : IDisposable
     /// </summary>
     internal void PrepareSoundDecoder()
     {
-        if (_resources.PathsOf(".ogg").FirstOrDefault() is not { } path || _resources.BytesOrNone(path + ".ogg") is not { } bytes) return;
+        if (_resources.PathsOf(".ogg").FirstOrDefault() is not { } path) return;
+        if (_resources.BytesOrNone(path + ".ogg") is not { } bytes) return;
         try
         {
             AudioClip.Read(path, bytes).Open()(0);
@@ -72,7 +74,9 @@ public sealed class AssetStore : IDisposable
     /// <summary>The built-in text that <see cref="Load"/> would give, for another thread: none also when it cannot be read,
     /// which Load then reports.</summary>
     internal string? BuiltInTextOrNone(string path) =>
-        Extensions[typeof(TextAsset)].Select(extension => _resources.TextOrNone(path + extension)).FirstOrDefault(text => text != null);
+        Extensions[typeof(TextAsset)]
+            .Select(extension => _resources.TextOrNone(path + extension))
+            .FirstOrDefault(text => text != null);
 
     /// <summary>
     /// A nameless copy of a texture with a patch blended into it, pixel by pixel, that far from its bottom left. Equal arguments

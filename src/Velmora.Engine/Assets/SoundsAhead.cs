@@ -42,7 +42,8 @@ public sealed class SoundsAhead
         Bytes += size;
     }
 
-    /// <summary>The sound, if it was read ahead and is ready; one that is not yet is dropped, and read where it is asked for.</summary>
+    /// <summary>The sound, if it was read ahead and is ready; one that is not yet is dropped, and read where it is asked
+    /// for.</summary>
     internal AudioClip? Take(AssetSource source, string file)
     {
         if (!_readings.TryGetValue((source, file.ToLowerInvariant()), out var node)) return null;

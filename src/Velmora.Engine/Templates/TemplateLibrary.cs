@@ -46,7 +46,8 @@ public sealed class TemplateLibrary
         return template;
     }
 
-    /// <summary>The worker that reads templates ahead; done before it has started, and once it has been through all of them.</summary>
+    /// <summary>The worker that reads templates ahead; done before it has started, and once it has been through all of
+    /// them.</summary>
     public Task Preparation { get; internal set; } = Task.CompletedTask;
 
     /// <summary>How many templates have been read ahead and not yet asked for.</summary>
@@ -77,7 +78,8 @@ public sealed class TemplateLibrary
             {
                 // The sheet that Find expands with, once it has one.
                 if (_sheet.IsValueCreated) sheet = (_sheet.Value, seen);
-                else if (sheet?.Changes != seen) sheet = (Read(_styleSheet, new Source(readXml, () => []))?.Children.ToArray() ?? [], seen);
+                else if (sheet?.Changes != seen)
+                    sheet = (Read(_styleSheet, new Source(readXml, () => []))?.Children.ToArray() ?? [], seen);
                 var nodes = sheet.Value.Nodes;
                 var source = new Source(readXml, () => nodes);
                 if (Read(path, source) is not { } root) continue;

@@ -44,7 +44,8 @@ public sealed class SoundManager : SingletonGameObject<SoundManager>
 
     public void PlayBGM(Name key) => PlayBGM(Cached(m_DicOfBGM, key, () => BuiltIn(m_BGMRootPath + key)));
 
-    /// <summary>Reads a music on another thread, for a <see cref="PlayBGM(Name, Name)"/> that is to come; nothing once it is loaded.</summary>
+    /// <summary>Reads a music on another thread, for a <see cref="PlayBGM(Name, Name)"/> that is to come; nothing once it is
+    /// loaded.</summary>
     public void ReadBGMAhead(Name bundle, Name key)
     {
         if (!key.IsEmpty && !m_DicOfBGM.ContainsKey(key.Text))
