@@ -91,7 +91,14 @@ public sealed partial class StoryManager
         Screens.Push<UINight>(list => list.UpdateUI(nights), Constants.kPREFAB_UI_VN_NIGHT);
     }
 
-    private void ShowFinishFade() => Screens.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE, () =>
+    private void ShowFinishFade()
+    {
+        // The lobby that follows the fade plays it.
+        SoundManager.Instance.ReadBGMAhead(kBUNDLE.Sounds, kSOUND.LOBBY);
+        Screens.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE, AfterFinishFade);
+    }
+
+    private void AfterFinishFade()
     {
         EndStory();
         if (m_Direction?.TYPE is kTYPE.DLC or kTYPE.Prologue)
@@ -101,7 +108,7 @@ public sealed partial class StoryManager
         }
         Screens.Hide<UITopbar>();
         AppLovinManager.Instance.ShowInterstitial(MoveToLobby);
-    });
+    }
 
     private void EndStory()
     {

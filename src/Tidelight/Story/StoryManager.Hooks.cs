@@ -58,6 +58,12 @@ public sealed partial class StoryManager
         else if (!string.IsNullOrEmpty(fileName)) StorySound.Play(fileName);
     }
 
+    protected override void ReadSoundsAhead(VNSoundData sound)
+    {
+        if (sound.BGM is { Length: > 0 } music && music != kSTOP_SOUND) StorySound.ReadMusicAhead(music);
+        if (sound.EFFECT is { Length: > 0 } effect && effect != kSTOP_SOUND) StorySound.ReadAhead(effect);
+    }
+
     protected override string GetText(VNScriptData data) => data.GetText();
 
     protected override void OnFocus(bool hasFocus)

@@ -15,5 +15,19 @@ internal static class StorySound
         else SoundManager.Instance.PlayBGM(kBUNDLE.Sounds, music);
     }
 
+    /// <summary>Reads an effect on another thread, for a <see cref="Play"/> that is to come.</summary>
+    public static void ReadAhead(Name effect)
+    {
+        if (VNTools.IsResourcesFolder) ResourceManager.Instance.ReadResourceSoundAhead($"Sounds/SFX/{effect}");
+        else SoundManager.Instance.ReadEffectAhead(kBUNDLE.Sounds, effect);
+    }
+
+    /// <summary>Reads a music on another thread, for a <see cref="PlayMusic"/> that is to come.</summary>
+    public static void ReadMusicAhead(Name music)
+    {
+        if (VNTools.IsResourcesFolder) ResourceManager.Instance.ReadResourceSoundAhead($"Sounds/BGM/{music}");
+        else SoundManager.Instance.ReadBGMAhead(kBUNDLE.Sounds, music);
+    }
+
     private static AudioClip? BuiltIn(string path) => ResourceManager.Instance.LoadResource<AudioClip>(path);
 }

@@ -200,6 +200,7 @@ public sealed class UIValidClient : SLayer
     private void FinishLoading()
     {
         m_IsLoaded = true;
+        Sfx.ReadAhead();
         Config.BUNDLE_VERSION = m_VersionData.BUNDLE_VERSION;
         if (Config.IS_FIRST_CONNECT)
             (Config.PUSH, Config.IS_FIRST_CONNECT) = (MobileNotificationManager.Instance.IsEnabledNotification(), false);

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Velmora.Engine.Assets;
 
 /// <summary>A set of named files that are turned into assets when they are asked for.</summary>
-public abstract class AssetSource(PictureCache pictures)
+public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhead = null)
 {
     private readonly Dictionary<string, object?> _loaded = new(StringComparer.OrdinalIgnoreCase);
 
@@ -18,7 +18,8 @@ public abstract class AssetSource(PictureCache pictures)
         {
             // Texts and sounds are kept by whoever uses them; the rest are shared.
             if (typeof(T) == typeof(TextAsset)) return new TextAsset(NameOf(file), Encoding.UTF8.GetString(Read(file))) as T;
-            if (typeof(T) == typeof(AudioClip)) return AudioClip.Read(NameOf(file), Read(file)) as T;
+            if (typeof(T) == typeof(AudioClip))
+                return (soundsAhead?.Take(this, file) ?? AudioClip.Read(NameOf(file), Read(file))) as T;
             if (typeof(T) == typeof(BundleManifest)) return new BundleManifest(Read(file)) as T;
             if (!_loaded.TryGetValue(file, out var asset)) _loaded[file] = asset = Make(file);
             return asset as T;
@@ -32,6 +33,39 @@ public abstract class AssetSource(PictureCache pictures)
 
     public abstract bool Has(string file);
 
+    /// <summary>
+    /// Starts reading and decoding a sound, named with its extension, on another thread, for a <see cref="Load"/> that is about
+    /// to come. Nothing happens where it is missing or already on its way, or where there is no room for it.
+    /// </summary>
+    public void ReadSoundAhead(string file)
+    {
+        if (soundsAhead == null || !Has(file)) return;
+        var read = ReaderElsewhere(file);
+        soundsAhead.Start(this, file, SizeOf(file), () => AudioClip.Read(NameOf(file), read()));
+    }
+
+    /// <summary>Reads a file on another thread: the source may only be read on the world's thread, so this is made
+    /// there.</summary>
+    private protected virtual Func<byte[]> ReaderElsewhere(string file) => () => Read(file);
+
+    /// <summary>The text of a file, for another thread where the source allows it; none when it is missing or cannot be read,
+    /// which <see cref="Load"/> then reports.</summary>
+    internal string? TextOrNone(string file) => BytesOrNone(file) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <inheritdoc cref="TextOrNone"/>
+    internal byte[]? BytesOrNone(string file)
+    {
+        try
+        {
+            return Has(file) ? Read(file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or KeyNotFoundException or
+            ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private protected abstract Stream Open(string file);
 
     private protected abstract long SizeOf(string file);
@@ -39,7 +73,13 @@ public abstract class AssetSource(PictureCache pictures)
     /// <summary>A path at which another program can read the file.</summary>
     private protected abstract string PathOnDisk(string file);
 
-    private protected void Forget(string file) => _loaded.Remove(file);
+    private protected void Forget(string file)
+    {
+        _loaded.Remove(file);
+        soundsAhead?.Take(this, file);
+    }
+
+    private protected void ForgetSoundsAhead() => soundsAhead?.Forget(this);
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
 
@@ -52,7 +92,7 @@ public abstract class AssetSource(PictureCache pictures)
     };
 
     // Of the size that it will have: a growing buffer would leave a trail of large arrays behind.
-    private byte[] Read(string file)
+    private protected byte[] Read(string file)
     {
         using var stream = Open(file);
         var bytes = new byte[SizeOf(file)];

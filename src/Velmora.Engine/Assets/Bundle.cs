@@ -8,12 +8,18 @@ public sealed class Bundle : AssetSource
     private readonly AssetStore _store;
     private readonly ZipArchive _zip;
     private readonly Dictionary<string, ZipArchiveEntry> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private readonly string _path;
+
+    // The same file opened again for reading on other threads, one at a time; none once the bundle is unloaded.
+    private readonly Lock _elsewhere = new();
+    private ZipArchive? _zipElsewhere;
+    private bool _isUnloaded;
     private DirectoryInfo? _extracted;
 
     /// <exception cref="InvalidDataException">The file is not a bundle.</exception>
-    public Bundle(AssetStore store, string name, string path) : base(store.Pictures)
+    public Bundle(AssetStore store, string name, string path) : base(store.Pictures, store.SoundsAhead)
     {
-        (_store, Name) = (store, name);
+        (_store, Name, _path) = (store, name, path);
         _zip = ZipFile.OpenRead(path);
         foreach (var entry in _zip.Entries) _entries[entry.FullName] = entry;
         store.Bundles.Add(this);
@@ -31,8 +37,15 @@ public sealed class Bundle : AssetSource
     public void Unload()
     {
         _store.Bundles.Remove(this);
+        ForgetSoundsAhead();
         _entries.Clear();
         _zip.Dispose();
+        lock (_elsewhere)
+        {
+            _isUnloaded = true;
+            _zipElsewhere?.Dispose();
+            _zipElsewhere = null;
+        }
         _extracted?.Delete(recursive: true);
         _extracted = null;
     }
@@ -40,6 +53,23 @@ public sealed class Bundle : AssetSource
     private protected override Stream Open(string file) => _entries[file].Open();
 
     private protected override long SizeOf(string file) => _entries[file].Length;
+
+    private protected override Func<byte[]> ReaderElsewhere(string file)
+    {
+        var (name, size) = (_entries[file].FullName, _entries[file].Length);
+        return () =>
+        {
+            lock (_elsewhere)
+            {
+                ObjectDisposedException.ThrowIf(_isUnloaded, this);
+                _zipElsewhere ??= ZipFile.OpenRead(_path);
+                using var stream = (_zipElsewhere.GetEntry(name) ?? throw new FileNotFoundException(name)).Open();
+                var bytes = new byte[size];
+                stream.ReadExactly(bytes);
+                return bytes;
+            }
+        };
+    }
 
     private protected override string PathOnDisk(string file)
     {

@@ -89,6 +89,11 @@ public sealed class BundleManager : SingletonGameObject<BundleManager>
     public T? LoadBundleObject<T>(string bundleName, string fileName) where T : class =>
         m_DicBundle.GetValueOrDefault(bundleName)?.Load<T>(fileName);
 
+    /// <summary>Starts reading a sound of a loaded bundle on another thread, for a <see cref="LoadBundleObject"/> that is to
+    /// come.</summary>
+    public void ReadSoundAhead(string bundleName, string fileName) =>
+        m_DicBundle.GetValueOrDefault(bundleName)?.ReadSoundAhead(fileName);
+
     public string GetCachingBundleInfo(int version, string fileName) =>
         SafePath.IsFileName(fileName) && Path.Combine(VersionFolder(version), fileName) is var path && File.Exists(path)
             ? File.ReadAllText(path)

@@ -15,6 +15,19 @@ public sealed class ResourceManager : SingletonGameObject<ResourceManager>
             bundleName.Text.ToLowerInvariant(), setting.m_BundleResourcePath + path + extension);
     }
 
+    /// <summary>Starts reading a built-in sound on another thread, so that the <see cref="LoadResource"/> that plays it is
+    /// quick.</summary>
+    public void ReadResourceSoundAhead(string path) => Object.World.Assets.ReadSoundAhead(path);
+
+    /// <summary>Starts reading a sound of a loaded bundle on another thread, so that the <see cref="LoadBundle"/> that plays it
+    /// is quick.</summary>
+    public void ReadBundleSoundAhead(Name bundleName, string path, string extension)
+    {
+        var setting = AssetBundleSetting.Instance;
+        if (setting.GetBundleType() == AssetBundleSetting.kBUNDLE_TYPE.None) return;
+        BundleManager.Instance.ReadSoundAhead(bundleName.Text.ToLowerInvariant(), setting.m_BundleResourcePath + path + extension);
+    }
+
     public Atlas? LoadBundleAtlas(Name bundleName, string path, string extension = ".asset") =>
         LoadBundle<Atlas>(bundleName, path, extension);
 

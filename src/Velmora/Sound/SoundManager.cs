@@ -44,6 +44,22 @@ public sealed class SoundManager : SingletonGameObject<SoundManager>
 
     public void PlayBGM(Name key) => PlayBGM(Cached(m_DicOfBGM, key, () => BuiltIn(m_BGMRootPath + key)));
 
+    /// <summary>Reads a music on another thread, for a <see cref="PlayBGM(Name, Name)"/> that is to come; nothing once it is
+    /// loaded.</summary>
+    public void ReadBGMAhead(Name bundle, Name key)
+    {
+        if (!key.IsEmpty && !m_DicOfBGM.ContainsKey(key.Text))
+            ResourceManager.Instance.ReadBundleSoundAhead(bundle, m_BGMRootPath + key, ".ogg");
+    }
+
+    /// <summary>Reads an effect on another thread, for a <see cref="PlayEffect(Name, Name, float)"/> that is to come; nothing once
+    /// it is loaded.</summary>
+    public void ReadEffectAhead(Name bundle, Name key)
+    {
+        if (!key.IsEmpty && !m_DicOfEffect.ContainsKey(key.Text))
+            ResourceManager.Instance.ReadBundleSoundAhead(bundle, m_EffectRootPath + key, ".wav");
+    }
+
     public void PlayBGM(AudioClip? clip)
     {
         if (clip == null || m_AudioSourceForBGM is not { } source) return;

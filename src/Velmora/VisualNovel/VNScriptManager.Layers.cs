@@ -204,9 +204,11 @@ public abstract partial class VNScriptManager<T>
         return lines;
     }
 
-    /// <summary>Starts decoding the pictures that a line will show: background, overlay, characters, illustrations and talk box.</summary>
+    /// <summary>Starts decoding the pictures that a line will show: background, overlay, characters, illustrations and talk box;
+    /// and reading its sounds.</summary>
     protected void DecodeAheadFor(VNStoryData line)
     {
+        ReadSoundsAhead(line.SOUND);
         m_Background?.DecodeAhead(line.BG);
         m_ScreenEffect?.DecodeAhead(line.SCREEN_EFFECT);
         m_Character?.DecodeAhead(line.CHARACTER);

@@ -64,6 +64,9 @@ public abstract partial class VNScriptManager<T> : SingletonGameObject<T> where 
     /// <summary>Gets the name of every line's music, empty ones included.</summary>
     public abstract void PlayBGM(string fileName);
 
+    /// <summary>Gets the music and the effect of a line that may be shown soon, to read them ahead.</summary>
+    protected virtual void ReadSoundsAhead(VNSoundData sound) { }
+
     /// <summary>Called first whenever a line is shown.</summary>
     public abstract void UpdateToNext();
 

@@ -38,6 +38,33 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(AlreadyAllExist, Check(isServer: false));
     }
 
+    // The bundle is read on the world's thread, so the other thread opens its file again.
+    [Fact]
+    public void A_bundle_s_sound_read_ahead_is_the_one_loaded_where_it_is_asked_for_and_unloading_drops_the_rest()
+    {
+        Check(isServer: false);
+        Run(() => Bundles.ReqBundleLoad(null));
+        var assets = _game.World.Assets;
+        ResourceManager.Instance.ReadBundleSoundAhead("Sounds", "Sounds/SFX/CONFIRM", ".wav");
+        ResourceManager.Instance.ReadBundleSoundAhead("Sounds", "Sounds/BGM/LOBBY", ".ogg");
+        ResourceManager.Instance.ReadBundleSoundAhead("Sounds", "Sounds/SFX/nothing", ".wav");
+        AwaitReady(assets.SoundsAhead);
+        Assert.Equal(2, assets.SoundsAhead.Count);
+
+        var ahead = ResourceManager.Instance.LoadBundle<AudioClip>("Sounds", "Sounds/SFX/CONFIRM", ".wav")!;
+        var again = ResourceManager.Instance.LoadBundle<AudioClip>("Sounds", "Sounds/SFX/CONFIRM", ".wav")!;
+        Assert.NotSame(ahead, again);
+        Assert.Equal((again.Name, again.Length), (ahead.Name, ahead.Length));
+        Assert.Equal(1, assets.SoundsAhead.Count);
+
+        Bundles.DisposeObject();
+        Assert.Equal((0, 0L), (assets.SoundsAhead.Count, assets.SoundsAhead.Bytes));
+        Assert.Empty(_game.Host.Errors);
+    }
+
+    private static void AwaitReady(SoundsAhead sounds) =>
+        Assert.True(sounds.Ready.Wait(TimeSpan.FromMinutes(1)), "The reading does not end.");
+
     [Fact]
     public void A_server_s_bundles_are_downloaded_once_into_the_cache()
     {
