@@ -48,24 +48,6 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
     /// there.</summary>
     private protected virtual Func<byte[]> ReaderElsewhere(string file) => () => Read(file);
 
-    /// <summary>The text of a file, for another thread where the source allows it; none when it is missing or cannot be read,
-    /// which <see cref="Load"/> then reports.</summary>
-    internal string? TextOrNone(string file) => BytesOrNone(file) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
-
-    /// <inheritdoc cref="TextOrNone"/>
-    internal byte[]? BytesOrNone(string file)
-    {
-        try
-        {
-            return Has(file) ? Read(file) : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or KeyNotFoundException or
-            ArgumentException)
-        {
-            return null;
-        }
-    }
-
     private protected abstract Stream Open(string file);
 
     private protected abstract long SizeOf(string file);

@@ -14,7 +14,6 @@ public sealed class AssetStore : IDisposable
 
     private readonly ResourceFolder _resources;
     private readonly Dictionary<object, Texture> _composed = [];
-    private int _changes;
 
     internal AssetStore(ContentFolder content) => _resources = new ResourceFolder(content.Resources, Pictures, SoundsAhead);
 
@@ -40,43 +39,7 @@ public sealed class AssetStore : IDisposable
         Load<T>(path) ?? Bundles.Select(bundle => Load<T>(bundle, bundle.Root + path)).FirstOrDefault(asset => asset != null);
 
     /// <summary>Adds or replaces a built-in file, named with its extension, for this run.</summary>
-    public void AddResource(string file, byte[] bytes)
-    {
-        _resources.Add(file, bytes);
-        Interlocked.Increment(ref _changes);
-    }
-
-    /// <summary>How often a built-in file has been added or replaced; what was read ahead before a change is read
-    /// again.</summary>
-    internal int Changes => Volatile.Read(ref _changes);
-
-    /// <summary>The paths of the built-in texts with this extension. Any thread may ask.</summary>
-    internal IEnumerable<string> BuiltInPaths(string extension) => _resources.PathsOf(extension);
-
-    /// <summary>
-    /// On another thread: the first music that is read loads its decoder's code, several milliseconds, so this reads and
-    /// decodes the start of one built-in music, and drops it.
-    /// </summary>
-    internal void PrepareSoundDecoder()
-    {
-        if (_resources.PathsOf(".ogg").FirstOrDefault() is not { } path) return;
-        if (_resources.BytesOrNone(path + ".ogg") is not { } bytes) return;
-        try
-        {
-            AudioClip.Read(path, bytes).Open()(0);
-        }
-        catch (InvalidDataException)
-        {
-            // Reported where it is played.
-        }
-    }
-
-    /// <summary>The built-in text that <see cref="Load"/> would give, for another thread: none also when it cannot be read,
-    /// which Load then reports.</summary>
-    internal string? BuiltInTextOrNone(string path) =>
-        Extensions[typeof(TextAsset)]
-            .Select(extension => _resources.TextOrNone(path + extension))
-            .FirstOrDefault(text => text != null);
+    public void AddResource(string file, byte[] bytes) => _resources.Add(file, bytes);
 
     /// <summary>
     /// A nameless copy of a texture with a patch blended into it, pixel by pixel, that far from its bottom left. Equal arguments

@@ -16,7 +16,6 @@ public sealed class World : IDisposable
     private readonly List<SceneObject> _doomed = [];
     private readonly List<Task> _background = [];
     private readonly Dictionary<object, object> _runValues = [];
-    private readonly CancellationTokenSource _stopping = new();
     private readonly long _startedAt;
     private float _unsteppedTime;
     private bool _hasDeadComponents;
@@ -87,11 +86,7 @@ public sealed class World : IDisposable
         Frame++;
 
         // After the first frame, which is not kept waiting for it.
-        if (Frame == 2)
-        {
-            RecordJson.PrepareForms();
-            PrepareTemplates();
-        }
+        if (Frame == 2) RecordJson.PrepareForms();
         DeltaTime = deltaTime;
         GameTime += deltaTime;
 
@@ -145,7 +140,6 @@ public sealed class World : IDisposable
     /// <summary>Ends the run as if the process had ended: nothing in the scene is told, and only resources are released.</summary>
     public void Dispose()
     {
-        _stopping.Cancel();
         foreach (var owner in _components.OfType<IDisposable>().ToList()) owner.Dispose();
         Assets.Dispose();
         if (t_current == this) t_current = null;
@@ -170,19 +164,6 @@ public sealed class World : IDisposable
     internal void Doom(SceneObject item) => _doomed.Add(item);
 
     internal void NoteDeadComponent() => _hasDeadComponents = true;
-
-    // Every template that the game has is read, expanded and looked up on a worker, so that the frames that first open each
-    // screen don't do it, and then the music decoder is loaded. The worker is not waited for: a template that it has not
-    // reached yet is read where it is asked for.
-    private void PrepareTemplates()
-    {
-        var (templates, assets, stop) = (Templates, Assets, _stopping.Token);
-        templates.Preparation = Task.Run(() =>
-        {
-            templates.Prepare(assets.BuiltInPaths(".xml"), assets.BuiltInTextOrNone, () => assets.Changes, stop);
-            if (!stop.IsCancellationRequested) assets.PrepareSoundDecoder();
-        }, stop);
-    }
 
     private void Run(Phase phase)
     {

@@ -12,24 +12,17 @@ internal static class Members
     private static readonly ConcurrentDictionary<(Type, string), MemberInfo[]> Found = new();
 
     /// <summary>The member behind an attribute: "m_Speed" as it is, "fontSize" as FontSize, "onClick" as the event Click.</summary>
-    public static MemberInfo? ForAttribute(object owner, string attribute) => ForAttribute(owner.GetType(), attribute);
-
-    /// <inheritdoc cref="ForAttribute(object, string)"/>
-    public static MemberInfo? ForAttribute(Type owner, string attribute) =>
+    public static MemberInfo? ForAttribute(object owner, string attribute) =>
         (attribute.StartsWith("on", StringComparison.Ordinal)
             ? Named(owner, attribute[2..]).OfType<EventInfo>().FirstOrDefault()
             : null) ??
         Settable(owner, attribute) ??
         Settable(owner, char.ToUpperInvariant(attribute[0]) + attribute[1..]);
 
-    public static MemberInfo? Settable(object owner, string name) => Settable(owner.GetType(), name);
-
-    public static MemberInfo? Settable(Type owner, string name) =>
+    public static MemberInfo? Settable(object owner, string name) =>
         Array.Find(Named(owner, name), member => member is FieldInfo or PropertyInfo { CanWrite: true });
 
-    public static IEnumerable<MethodInfo> Methods(object owner, string name) => Methods(owner.GetType(), name);
-
-    public static IEnumerable<MethodInfo> Methods(Type owner, string name) => Named(owner, name).OfType<MethodInfo>();
+    public static IEnumerable<MethodInfo> Methods(object owner, string name) => Named(owner, name).OfType<MethodInfo>();
 
     public static Type TypeOf(MemberInfo member) => member switch
     {
@@ -69,8 +62,7 @@ internal static class Members
         return listOrArray.IsArray ? array : Activator.CreateInstance(listOrArray, [array])!;
     }
 
-    // Any thread may look up, as templates are also prepared on a worker.
-    private static MemberInfo[] Named(Type owner, string name) => Found.GetOrAdd((owner, name), static key =>
+    private static MemberInfo[] Named(object owner, string name) => Found.GetOrAdd((owner.GetType(), name), static key =>
     {
         var members = new List<MemberInfo>();
         for (var type = key.Item1; type != null; type = type.BaseType) members.AddRange(type.GetMember(key.Item2, Declared));

@@ -46,7 +46,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
         }
     }
 
-    internal static Component[] PartsOf(TemplateNode node)
+    private static Component[] PartsOf(TemplateNode node)
     {
         return node.Kind switch
         {
@@ -73,39 +73,6 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
 
         Widget Face() => (node["sprite"] ?? node["atlas"]) != null ? new Sprite() : node["texture"] != null ? new Picture() : new Box();
     }
-
-    /// <summary>The types of the components that an element is made of, as they come; none for an element that is no object.</summary>
-    internal static Type[]? PartTypesOf(TemplateNode node)
-    {
-        return node.Kind switch
-        {
-            "Object" => [],
-            "Widget" => [typeof(Widget)],
-            "Panel" => [typeof(Panel)],
-            "ScrollView" => [typeof(ScrollView)],
-            "Box" => [typeof(Box)],
-            "Picture" => [typeof(Picture)],
-            "Sprite" => [typeof(Sprite)],
-            "Label" => [typeof(Label)],
-            "Particles" => [typeof(Particles)],
-            "Video" => [typeof(VideoPlayer)],
-            "Grid" => [typeof(Grid)],
-            "Camera" => [typeof(Camera)],
-            "AudioSource" => [typeof(AudioSource)],
-            "Button" => [Face(), typeof(Button)],
-            "Toggle" => [Face(), typeof(Toggle)],
-            "Slider" => [Face(), typeof(Slider)],
-            "ProgressBar" => [Face(), typeof(ProgressBar)],
-            "Input" => [Face(), typeof(TextInput)],
-            _ => null,
-        };
-
-        Type Face() => (node["sprite"] ?? node["atlas"]) != null ? typeof(Sprite) : node["texture"] != null ? typeof(Picture) : typeof(Box);
-    }
-
-    /// <summary>Whether a component of the type is one of the scripts whose fields and methods the template names.</summary>
-    internal static bool IsScript(Type type) =>
-        type.Assembly != typeof(Component).Assembly && !typeof(IDecoration).IsAssignableFrom(type);
 
     private void BuildObject(TemplateNode node, string name, Transform? parent)
     {
@@ -162,7 +129,7 @@ internal sealed class TemplateBuilder(TemplateLibrary library, bool isTrial = fa
     {
         var type = library.ComponentType(typeName) ?? throw node.Error($"There is no component class {typeName}.");
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
-        if (IsScript(type)) _scripts.Add(component);
+        if (type.Assembly != typeof(Component).Assembly && component is not IDecoration) _scripts.Add(component);
         return component;
     }
 
