@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
@@ -101,7 +102,10 @@ public static class RecordJson
             {
                 if (known.GetTypeInfo(type, options) is { } info) return info;
             }
-            return ByReflection.GetTypeInfo(type, options);
+            // Writing a value held as an object asks for a form of each interface of its class, forty for a number: making
+            // them by reflection cost the frame of the first event that the game logged more than ten milliseconds. Only a
+            // collection is written through an interface.
+            return type.IsInterface && !typeof(IEnumerable).IsAssignableFrom(type) ? null : ByReflection.GetTypeInfo(type, options);
         }
 
         private static void InitializeAssemblyOf(Type type)

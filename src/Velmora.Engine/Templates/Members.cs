@@ -10,6 +10,7 @@ internal static class Members
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type, string), MemberInfo[]> Found = new();
+    private static readonly ConcurrentDictionary<Type, ILookup<string, MemberInfo>> Own = new();
 
     /// <summary>The member behind an attribute: "m_Speed" as it is, "fontSize" as FontSize, "onClick" as the event Click.</summary>
     public static MemberInfo? ForAttribute(object owner, string attribute) =>
@@ -65,7 +66,17 @@ internal static class Members
     private static MemberInfo[] Named(object owner, string name) => Found.GetOrAdd((owner.GetType(), name), static key =>
     {
         var members = new List<MemberInfo>();
-        for (var type = key.Item1; type != null; type = type.BaseType) members.AddRange(type.GetMember(key.Item2, Declared));
+        for (var type = key.Item1; type != null; type = type.BaseType) members.AddRange(OwnMembers(type)[key.Item2]);
         return [.. members];
     });
+
+    // Each class's own members are read once, all together: asking the runtime for them by name reads the class's
+    // metadata again for every name, for each class that it derives from, which the first copy of a large screen paid for
+    // by more than ten milliseconds. They come in the order that asking by name gives.
+    private static ILookup<string, MemberInfo> OwnMembers(Type type) => Own.GetOrAdd(type, static type =>
+        type.GetMethods(Declared).Cast<MemberInfo>()
+            .Concat(type.GetProperties(Declared))
+            .Concat(type.GetEvents(Declared))
+            .Concat(type.GetFields(Declared))
+            .ToLookup(member => member.Name, StringComparer.Ordinal));
 }
