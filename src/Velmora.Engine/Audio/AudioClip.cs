@@ -38,6 +38,9 @@ public sealed class AudioClip
 
     private static AudioClip ReadOgg(string name, byte[] file)
     {
+        if (OggPages.TryRead(file, out var rate, out var frames)) return new AudioClip(name, rate, frames, () => new OggReader(file).At);
+
+        // The decoder tells what is wrong with a file whose pages do not add up.
         using var header = new VorbisReader(new MemoryStream(file));
         return new AudioClip(name, header.SampleRate, header.TotalSamples, () => new OggReader(file).At);
     }

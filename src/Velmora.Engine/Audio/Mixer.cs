@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine.Audio;
@@ -12,6 +13,8 @@ public sealed class Mixer
 
     public bool HasDevice { get; set; }
 
+    private readonly ConcurrentQueue<string> _failures = new();
+
     internal Lock Gate { get; } = new();
 
     internal List<Voice> Voices { get; } = [];
@@ -24,12 +27,27 @@ public sealed class Mixer
         {
             foreach (var voice in Voices)
             {
-                if (!voice.Source.IsPaused) voice.MixInto(MemoryMarshal.Cast<float, Vector2>(samples));
+                if (voice.Source.IsPaused) continue;
+
+                // A file that is damaged past its headers is only found out while it plays, on the device's thread: that sound
+                // stops, and the rest play on.
+                try
+                {
+                    voice.MixInto(MemoryMarshal.Cast<float, Vector2>(samples));
+                }
+                catch (Exception error)
+                {
+                    voice.Stop();
+                    _failures.Enqueue($"The sound {voice.Clip.Name} stopped: it could not be decoded ({error.Message}).");
+                }
             }
             Voices.RemoveAll(static voice => voice.IsOver);
         }
         foreach (ref var sample in samples) sample = Math.Clamp(sample, -1, 1);
     }
+
+    /// <summary>A sound that could not be decoded as it played, for the game's thread to report.</summary>
+    internal bool TryTakeFailure(out string failure) => _failures.TryDequeue(out failure!);
 
     internal void Skip(float seconds)
     {

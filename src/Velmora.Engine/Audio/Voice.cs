@@ -7,6 +7,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
     private long _frame = -2;
     private Vector2 _sample;
     private Vector2 _nextSample;
+    private bool _isStopped;
 
     public AudioSource Source => source;
     public AudioClip Clip => clip;
@@ -15,7 +16,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
     /// <summary>In frames of the clip.</summary>
     public double Position { get; set; }
 
-    public bool IsOver => Position >= clip.Frames;
+    public bool IsOver => _isStopped || Position >= clip.Frames;
 
     private double Stride => Math.Max(0, source.Pitch) * clip.Rate / Mixer.SampleRate;
 
@@ -36,6 +37,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
             Move(stride);
         }
     }
+
+    public void Stop() => _isStopped = true;
 
     public void Skip(double outputFrames) => Move(outputFrames * Stride);
 

@@ -99,6 +99,7 @@ public sealed class World : IDisposable
         Run(Phase.LateUpdate);
         Sweep();
         if (!Mixer.HasDevice) Mixer.Skip(deltaTime);
+        while (Mixer.TryTakeFailure(out var failure)) Log.Warning(failure);
     }
 
     public void SetFocus(bool hasFocus)

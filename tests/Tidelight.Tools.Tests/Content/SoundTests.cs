@@ -1,4 +1,5 @@
 using NVorbis;
+using Velmora.Engine.Audio;
 using Tidelight.Tools.Content.Sound;
 
 namespace Tidelight.Tools.Tests.Content;
@@ -62,6 +63,56 @@ public sealed class SoundTests : IDisposable
         var (before, after) = (left[^2000..], left[..2000]);
         Assert.InRange(after.Max() / before.Max(), .7, 1.4);
         Assert.InRange(Math.Abs(after[0] - before[^1]), 0, before.Max() / 10);
+    }
+
+    // The clip takes its rate and length from the file's pages; where they do not add up, the decoder's reading stands.
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("cut short")]
+    [InlineData("with bytes after it")]
+    [InlineData("with its last page damaged")]
+    [InlineData("without its setup header")]
+    public void A_music_is_as_long_as_the_decoder_finds_it(string damage)
+    {
+        var file = File.ReadAllBytes(Build("BGM", RingingLoop));
+        file = damage switch
+        {
+            "cut short" => file[..^300],
+            "with bytes after it" => [.. file, .. new byte[77]],
+            "with its last page damaged" => Damaged(file, file.Length - 40),
+            "without its setup header" => Damaged(file, Array.FindIndex(file, 60, b => b == 5) + 1),
+            _ => file,
+        };
+
+        float? expected;
+        try
+        {
+            using var decoder = new VorbisReader(new MemoryStream(file));
+            expected = decoder.TotalSamples / (float)decoder.SampleRate;
+        }
+        catch (Exception error) when (error is ArgumentException or EndOfStreamException or InvalidDataException)
+        {
+            expected = null;
+        }
+        float? length;
+        try
+        {
+            length = AudioClip.Read("tune", file).Length;
+        }
+        catch (InvalidDataException)
+        {
+            length = null;
+        }
+
+        Assert.Equal(expected, length);
+        if (damage == "whole") Assert.Equal(2f, length);
+    }
+
+    private static byte[] Damaged(byte[] file, int at)
+    {
+        var copy = file.ToArray();
+        copy[at] ^= 0x5A;
+        return copy;
     }
 
     [Theory]
