@@ -204,6 +204,17 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(80, form.m_Label!.Transform.Parent!.Object.Widget!.Width);
     }
 
+    [Fact]
+    public void A_part_is_built_as_its_file_reads_now_however_often_it_was_included_before()
+    {
+        _game.AddResource("Part.xml", """<Label literal="before" />""");
+        Build("""<Include template="Part" /><Include template="Part" />""");
+        _game.AddResource("Part.xml", """<Label literal="after" />""");
+        Build("""<Include template="Part" />""");
+
+        Assert.Equal(["before", "before", "after"], _game.Texts);
+    }
+
     private Form Build(string elements) => _game.Build($"<Panel script=\"Form\">{elements}</Panel>").Get<Form>()!;
 
     private sealed class Form : Component

@@ -38,8 +38,15 @@ public sealed class AssetStore : IDisposable
     public T? Find<T>(string path) where T : class =>
         Load<T>(path) ?? Bundles.Select(bundle => Load<T>(bundle, bundle.Root + path)).FirstOrDefault(asset => asset != null);
 
+    /// <summary>Raised when a built-in file has been added or replaced.</summary>
+    internal event Action? ResourcesChanged;
+
     /// <summary>Adds or replaces a built-in file, named with its extension, for this run.</summary>
-    public void AddResource(string file, byte[] bytes) => _resources.Add(file, bytes);
+    public void AddResource(string file, byte[] bytes)
+    {
+        _resources.Add(file, bytes);
+        ResourcesChanged?.Invoke();
+    }
 
     /// <summary>
     /// A nameless copy of a texture with a patch blended into it, pixel by pixel, that far from its bottom left. Equal arguments

@@ -29,6 +29,7 @@ public sealed class World : IDisposable
         Directory.CreateDirectory(settings.DataFolder);
         Assets = new AssetStore(settings.Content);
         Templates = new TemplateLibrary(path => Assets.Load<TextAsset>(path)?.Text, settings.ScriptAssemblies, settings.StyleSheet);
+        Assets.ResourcesChanged += Templates.Forget;
         BundleCache = new BundleCache(Path.Combine(settings.DataFolder, "Bundles"));
         Preferences = new Preferences(Path.Combine(settings.DataFolder, "preferences.json"));
         Input = new InputRouter(this);

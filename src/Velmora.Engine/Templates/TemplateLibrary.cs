@@ -9,6 +9,10 @@ public sealed class TemplateLibrary
 
     private readonly Func<string, string?> _readXml;
     private readonly Dictionary<string, Template?> _templates = [];
+
+    // Each file as it was parsed: a part that many templates include, or one template many times, is read once. Expanding
+    // only ever makes new nodes from these.
+    private readonly Dictionary<string, TemplateNode?> _parsed = [];
     private readonly Lazy<TemplateNode[]> _sheet;
     private readonly Lazy<ILookup<string, Type>> _types;
 
@@ -31,6 +35,13 @@ public sealed class TemplateLibrary
         return template;
     }
 
+    /// <summary>Reads every template again where it is next asked for, as after its files have changed.</summary>
+    public void Forget()
+    {
+        _templates.Clear();
+        _parsed.Clear();
+    }
+
     /// <summary>A colour of the style sheet by name, or one written in hexadecimal.</summary>
     public Color ColorOf(string text) => Color.Parse(FromSheet("Color", text)?["value"] ?? text);
 
@@ -39,7 +50,12 @@ public sealed class TemplateLibrary
     private TemplateNode? FromSheet(string kind, string name) =>
         Array.Find(_sheet.Value, node => node.Kind == kind && node["name"] == name);
 
-    private TemplateNode? Read(string path) => _readXml(path) is { } xml ? TemplateNode.Parse(path + ".xml", xml) : null;
+    private TemplateNode? Read(string path)
+    {
+        if (!_parsed.TryGetValue(path, out var node))
+            _parsed[path] = node = _readXml(path) is { } xml ? TemplateNode.Parse(path + ".xml", xml) : null;
+        return node;
+    }
 
     private TemplateNode Expand(TemplateNode node, int nesting)
     {
