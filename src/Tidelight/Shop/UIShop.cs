@@ -31,6 +31,7 @@ public sealed class UIShop : UIDialog
     private readonly Dictionary<kSHOP_TAB, CellList<UIShopSlot>> m_DicOfShopSlot = [];
     private readonly SecondTicker m_Interval = new();
     private kSHOP_TAB m_Tab = kSHOP_TAB.Item;
+    private bool m_HasStarted;
     private kAD_TYPE m_AdType;
     private (int Count, long Until) m_ShownAd;
 
@@ -62,7 +63,7 @@ public sealed class UIShop : UIDialog
         base.Initialization();
         StoryOverlay.Open();
         CheckRemainAdTime();
-        foreach (var (tab, grid) in kTABS.Zip(m_Grids)) FillTab(tab, grid);
+        foreach (var tab in kTABS) m_DicOfTabData[tab] = Data.GetShopDatas(tab);
         m_LabelOfTitle.Text = Texts.GetBundleText(kTEXT_TITLE);
         UpdateTabUI(App.Service<IRemoteConfig>().GetString(kREMOTE_FIRST_TAB) == "Package" ? kSHOP_TAB.Package : m_Tab);
         m_SpriteOfDecoCharacter.SpriteName = $"ad_{DrawDecoCharacter():D3}";
@@ -124,9 +125,9 @@ public sealed class UIShop : UIDialog
 
     private void FillTab(kSHOP_TAB tab, Grid grid)
     {
-        var rows = m_DicOfTabData[tab] = Data.GetShopDatas(tab);
+        if (m_DicOfShopSlot.ContainsKey(tab)) return;
         var slots = m_DicOfShopSlot[tab] = new CellList<UIShopSlot>(Constants.kPREFAB_UI_SHOP_SLOT);
-        foreach (var row in rows)
+        foreach (var row in m_DicOfTabData[tab])
         {
             var slot = slots.Add(grid);
             slot.Object.Name = $"{row.SORT_ORDER + kSORT_NAME_BASE}";
@@ -140,6 +141,15 @@ public sealed class UIShop : UIDialog
         UpdateTabUI(tab);
     }
 
+    protected override void OnStart()
+    {
+        m_HasStarted = true;
+        UpdateTabUI(m_Tab);
+    }
+
+    // A tab's slots are made when it is first shown. Whoever opens the shop may pick its tab right after it is made, so until
+    // it starts, before it is first drawn, no slots are made: making both tabs' took the frame that opens the lobby, where
+    // the shop opens with it, several milliseconds more.
     private void UpdateTabUI(kSHOP_TAB tab)
     {
         m_Tab = tab;
@@ -147,8 +157,10 @@ public sealed class UIShop : UIDialog
         m_RootOfPackage.SetActive(tab == kSHOP_TAB.Package);
         m_ToggleOfItem.SetSilently(tab == kSHOP_TAB.Item);
         m_ToggleOfPackage.SetSilently(tab == kSHOP_TAB.Package);
+        if (!m_HasStarted) return;
 
         var index = Array.IndexOf(kTABS, tab);
+        FillTab(tab, m_Grids[index]);
         m_Grids[index].Reposition();
         m_ScrollViews[index].ResetPosition();
     }
