@@ -56,7 +56,10 @@ publish() {
   shift 2
   # What one way of compiling left behind would be taken up by the next, and the program would not start.
   rm -rf "$output" "$root/build/obj/$project/release/R2R" "$root/build/obj/$project/release/linked"
-  dotnet publish "$root/src/$project" --configuration Release --verbosity quiet --output "$output" "$@"
+  dotnet publish "$root/src/$project" --configuration Release --verbosity quiet --output "$output" "$@" || return
+  # A program whose files the system is still writing out stalls where it first touches them: the first frame took up to a
+  # third of a second more.
+  sync -- "$output"/*
 }
 # publish_compiled PROJECT OUTPUT SETTING...
 publish_compiled() {
