@@ -38,7 +38,8 @@ public sealed class World : IDisposable
     /// <summary>The world that this thread is running. Other threads keep a reference and <see cref="Post"/> to it.</summary>
     public static World Current => t_current ?? throw new InvalidOperationException("No world is running on this thread.");
 
-    internal static World? CurrentOrNull => t_current;
+    /// <summary>The world that this thread is running, if it runs one.</summary>
+    public static World? CurrentOrNull => t_current;
 
     public WorldSettings Settings { get; }
     public AssetStore Assets { get; }

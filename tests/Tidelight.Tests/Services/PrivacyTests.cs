@@ -80,6 +80,7 @@ public sealed class PrivacyTests : IDisposable
     {
         Start(answer: true);
         for (var i = 0; i < 100; i++) EventTrackingManager.Instance.Banner(new string('x', 10_000));
+        _game.RunUntilIdle();
 
         var size = _folder.GetFiles("events.*", SearchOption.AllDirectories).Sum(file => file.Length);
         Assert.InRange(size, EventJournal.MaxBytes, 2 * EventJournal.MaxBytes + 21_000);
@@ -102,9 +103,10 @@ public sealed class PrivacyTests : IDisposable
     private void AssertConsent(bool expected)
     {
         EventTrackingManager.Instance.ShowAppOpenAdEvent();
-        var journal = _game.Service<AnalyticsStandIn>().Journal.FilePath;
-        Assert.Equal(expected, File.Exists(journal));
-        if (expected) Assert.Contains("App_Opening_Ad_View", File.ReadAllText(journal));
+        var journal = _game.Service<AnalyticsStandIn>().Journal;
+        _game.RunUntilIdle();
+        Assert.Equal(expected, File.Exists(journal.FilePath));
+        if (expected) Assert.Contains("App_Opening_Ad_View", File.ReadAllText(journal.FilePath));
         Assert.Equal((expected, !expected), (_game.Ads.HasUserConsent, _game.Ads.DoNotSell));
         Assert.Equal((expected, false), _game.Service<OfferwallStandIn>().PrivacyPolicy);
     }
