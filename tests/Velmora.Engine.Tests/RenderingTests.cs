@@ -388,6 +388,8 @@ public sealed class RenderingTests : IDisposable
     [InlineData(20, 170, true, "#FFFFFF", 240)]
     [InlineData(-110, 150, false, "#FFD040", 240)]
     [InlineData(97, 120, false, "#FFFFFF", 240)]
+    [InlineData(90, 170, true, "#FFFFFF", 240)]
+    [InlineData(-90, 120, false, "#80C0FF", 240)]
     public void A_turned_picture_looks_as_the_canvas_draws_it(float degrees, float size, bool hasSoftEdges, string tint, int side)
     {
         using var game = side == Side ? null : new SceneDriver(
