@@ -378,14 +378,23 @@ public sealed class RenderingTests : IDisposable
             Math.Abs(pixel.R - rgb[0]) <= 2 && Math.Abs(pixel.G - rgb[1]) <= 2 && Math.Abs(pixel.B - rgb[2]) <= 2;
     }
 
-    // The picture's four quarters must land where the canvas itself would turn them, smoothed or not, in their tint.
+    // The picture's four quarters must land where the canvas itself would turn them, smoothed or not, in their tint. On the
+    // larger screen the picture lies within it, drawn in bands of rows on several threads, and each row only where it crosses.
     [Theory]
-    [InlineData(30, 40, false, "#FFFFFF")]
-    [InlineData(-75, 56, false, "#80C0FF")]
-    [InlineData(200, 40, true, "#FFFFFF")]
-    [InlineData(12, 200, true, "#FFD040")]
-    public void A_turned_picture_looks_as_the_canvas_draws_it(float degrees, float size, bool hasSoftEdges, string tint)
+    [InlineData(30, 40, false, "#FFFFFF", Side)]
+    [InlineData(-75, 56, false, "#80C0FF", Side)]
+    [InlineData(200, 40, true, "#FFFFFF", Side)]
+    [InlineData(12, 200, true, "#FFD040", Side)]
+    [InlineData(20, 170, true, "#FFFFFF", 240)]
+    [InlineData(-110, 150, false, "#FFD040", 240)]
+    [InlineData(97, 120, false, "#FFFFFF", 240)]
+    [InlineData(90, 170, true, "#FFFFFF", 240)]
+    [InlineData(-90, 120, false, "#80C0FF", 240)]
+    public void A_turned_picture_looks_as_the_canvas_draws_it(float degrees, float size, bool hasSoftEdges, string tint, int side)
     {
+        using var game = side == Side ? null : new SceneDriver(
+            new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
+        var driver = game ?? _game;
         var quarters = Enumerable.Range(0, 16 * 16)
             .Select(i => (i % 16 < 8, i / 16 < 8) switch
             {
@@ -403,12 +412,12 @@ public sealed class RenderingTests : IDisposable
             bitmap.SetPixel(i % 16, 15 - i / 16, new SKColor(pixel.R, pixel.G, pixel.B, pixel.A));
         }
         using var image = SKImage.FromBitmap(bitmap);
-        var picture = _game.Build($"""<Picture size="{size}" rotation="{degrees}" color="{tint}" softEdges="{hasSoftEdges}" />""").Get<Picture>()!;
+        var picture = driver.Build($"""<Picture size="{size}" rotation="{degrees}" color="{tint}" softEdges="{hasSoftEdges}" />""").Get<Picture>()!;
         picture.Texture = texture;
 
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
         surface.Canvas.Clear(SKColors.Black);
-        surface.Canvas.Translate(Side / 2f, Side / 2f);
+        surface.Canvas.Translate(side / 2f, side / 2f);
         surface.Canvas.RotateDegrees(-degrees);
         using var filter = SKColorFilter.CreateBlendMode(SKColor.Parse(tint), SKBlendMode.Modulate);
         using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
@@ -416,11 +425,11 @@ public sealed class RenderingTests : IDisposable
         surface.Canvas.DrawImage(image, new SKRect(-size / 2, -size / 2, size / 2, size / 2), sampling, paint);
         using var expected = surface.Snapshot();
 
-        var (drawn, wanted) = (_game.Capture().GetPixels(), Texture.Decode(expected.Encode().ToArray())!.GetPixels());
+        var (drawn, wanted) = (driver.Capture().GetPixels(), Texture.Decode(expected.Encode().ToArray())!.GetPixels());
         var apart = drawn.Zip(wanted, (a, b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B))).ToArray();
 
         // Only the soft edges and the seams between the quarters may differ, and there by little.
-        Assert.True(apart.Count(difference => difference > 24) <= Side * Side / 100, $"{apart.Count(difference => difference > 24)} pixels apart");
+        Assert.True(apart.Count(difference => difference > 24) <= side * side / 100, $"{apart.Count(difference => difference > 24)} pixels apart");
         Assert.True(apart.Average() < 1.5, $"{apart.Average()} apart on average");
     }
 

@@ -40,7 +40,9 @@ public sealed class ItemShots : IShotSet
 
         screens.Pop<UIItemPopup>();
         game.Await(done => NetworkManager.Instance.ReqRewardLootBox((int)kITEM.LootBoxBig, done));
-        game.Run(1.3f);
+        game.Run(0.55f);
+        photographer.Take(game, "box-rocking");
+        game.Run(0.75f);
         photographer.Take(game, "box-opening");
     }
 }

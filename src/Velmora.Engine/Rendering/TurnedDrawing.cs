@@ -7,10 +7,17 @@ namespace Velmora.Engine.Rendering;
 /// <summary>
 /// Draws a turned picture on the processor at the cost of the pixels that it covers. Its pixels are looked up along each row
 /// of the screen into a scratch picture, which is then drawn upright: the canvas takes several times longer to draw a turned
-/// picture than an upright one, smoothed or not.
+/// picture than an upright one, smoothed or not. The rows are independent, so a large one is shared among a few threads, and
+/// along each row only the stretch that the picture crosses is looked up.
 /// </summary>
 internal sealed class TurnedDrawing : IDisposable
 {
+    // Fewer rows than this in a band would cost more to hand to another thread than they take; and the drawing waits for its
+    // slowest band, so a few threads are enough beside the others that decode pictures.
+    private const int FewestRowsInBand = 48;
+    private const int FewestPixelsInBand = 128 * 128;
+    private const int MostBands = 4;
+
     private readonly SKPaint _paint = new() { IsAntialias = false };
     private SKBitmap? _scratch;
 
@@ -41,16 +48,12 @@ internal sealed class TurnedDrawing : IDisposable
         var across = new Vector2(1 / new Vector2(step.X, down.X).Length(), 1 / new Vector2(step.Y, down.Y).Length());
         var scratch = Scratch(bounds.Width, bounds.Height, image.ColorType);
         using var target = scratch.PeekPixels();
-        var pixels = new Pixels(source, SKRectI.Floor(from), image.ColorType, tint);
-        var rows = target.GetPixelSpan<uint>();
-        var stride = target.RowBytes / 4;
-        for (var y = 0; y < bounds.Height; y++)
-        {
-            var row = rows.Slice(y * stride, bounds.Width);
-            var start = corner + down * y;
-            if (isSmooth) pixels.Smoothed(row, start, step, across);
-            else pixels.Nearest(row, start, step);
-        }
+        var look = new Look(source, SKRectI.Floor(from), image.ColorType, tint, corner, step, down, across, isSmooth,
+            new Rows(target.GetPixels(), target.RowBytes / 4, bounds.Width));
+        var bands = Math.Clamp(Math.Min(bounds.Height / FewestRowsInBand, bounds.Width * bounds.Height / FewestPixelsInBand), 1,
+            Math.Min(MostBands, Environment.ProcessorCount));
+        if (bands == 1) look.Draw(0, bounds.Height);
+        else Parallel.For(0, bands, band => look.Draw(bounds.Height * band / bands, bounds.Height * (band + 1) / bands));
 
         using var shown = new SKPixmap(new SKImageInfo(bounds.Width, bounds.Height, image.ColorType, SKAlphaType.Premul), target.GetPixels(), target.RowBytes);
         using var upright = SKImage.FromPixels(shown);
@@ -86,6 +89,33 @@ internal sealed class TurnedDrawing : IDisposable
         return _scratch = new SKBitmap(new SKImageInfo(width, height, type, SKAlphaType.Premul));
     }
 
+    /// <summary>The scratch picture's rows, which each thread reaches by their address.</summary>
+    private readonly unsafe struct Rows(nint first, int stride, int width)
+    {
+        public Span<uint> this[int y] => new((uint*)first + (long)y * stride, width);
+    }
+
+    /// <summary>Where each row of the screen looks in the picture: what a thread needs to draw a band of rows.</summary>
+    private readonly struct Look(
+        SKPixmap source, SKRectI part, SKColorType type, Color tint, Vector2 corner, Vector2 step, Vector2 down, Vector2 across,
+        bool isSmooth, Rows rows)
+    {
+        private readonly nint _address = source.GetPixels();
+        private readonly int _length = source.RowBytes / 4 * source.Height;
+        private readonly (int Stride, int Width, int Height) _size = (source.RowBytes / 4, source.Width, source.Height);
+
+        public unsafe void Draw(int top, int bottom)
+        {
+            var pixels = new Pixels(new ReadOnlySpan<uint>((void*)_address, _length), _size, part, type, tint);
+            for (var y = top; y < bottom; y++)
+            {
+                var start = corner + down * y;
+                if (isSmooth) pixels.Smoothed(rows[y], start, step, across);
+                else pixels.Nearest(rows[y], start, step);
+            }
+        }
+    }
+
     /// <summary>The picture's pixels in a part of it, looked up by a place in the whole picture, and multiplied by a colour.</summary>
     private readonly ref struct Pixels
     {
@@ -94,11 +124,11 @@ internal sealed class TurnedDrawing : IDisposable
         private readonly uint _factors;
         private readonly bool _isTinted;
 
-        public Pixels(SKPixmap source, SKRectI part, SKColorType type, Color tint)
+        public Pixels(ReadOnlySpan<uint> all, (int Stride, int Width, int Height) size, SKRectI part, SKColorType type, Color tint)
         {
-            _all = source.GetPixelSpan<uint>();
-            _stride = source.RowBytes / 4;
-            part.Intersect(new SKRectI(0, 0, source.Width, source.Height));
+            _all = all;
+            _stride = size.Stride;
+            part.Intersect(new SKRectI(0, 0, size.Width, size.Height));
             (_left, _top, _width, _height) = (part.Left, part.Top, part.Width, part.Height);
 
             // A factor of 255 is taken as 256 so that a full channel stays exactly as it is.
@@ -113,7 +143,11 @@ internal sealed class TurnedDrawing : IDisposable
         {
             ref var first = ref MemoryMarshal.GetReference(_all);
             var (u, v, alongU, alongV) = (Fixed(at.X - _left), Fixed(at.Y - _top), Fixed(step.X), Fixed(step.Y));
-            for (var x = 0; x < row.Length; x++, u += alongU, v += alongV)
+            var (from, to) = Crossed(row.Length, u, alongU, v, alongV, (0, (long)_width << 16), (0, (long)_height << 16));
+            row[..from].Clear();
+            row[to..].Clear();
+            (u, v) = (u + alongU * from, v + alongV * from);
+            for (var x = from; x < to; x++, u += alongU, v += alongV)
             {
                 var (column, line) = ((int)(u >> 16), (int)(v >> 16));
                 row[x] = (uint)column < (uint)_width && (uint)line < (uint)_height
@@ -134,7 +168,15 @@ internal sealed class TurnedDrawing : IDisposable
             // Within these a screen pixel lies wholly inside the picture, with four of its pixels around it.
             var (leftmost, topmost) = (Fixed(MathF.Max(0, 0.5f / across.X - 0.5f)), Fixed(MathF.Max(0, 0.5f / across.Y - 0.5f)));
             var (rightmost, lowest) = (Fixed(_width - 0.5f / across.X - 0.5f), Fixed(_height - 0.5f / across.Y - 0.5f));
-            for (var x = 0; x < row.Length; x++, u += alongU, v += alongV)
+
+            // Beyond these a screen pixel has no share in the picture at all.
+            var (reachU, reachV) = (0.5f / across.X + 0.5f, 0.5f / across.Y + 0.5f);
+            var (from, to) = Crossed(row.Length, u, alongU, v, alongV,
+                (Fixed(-reachU), Fixed(_width - 1 + reachU)), (Fixed(-reachV), Fixed(_height - 1 + reachV)));
+            row[..from].Clear();
+            row[to..].Clear();
+            (u, v) = (u + alongU * from, v + alongV * from);
+            for (var x = from; x < to; x++, u += alongU, v += alongV)
             {
                 var (column, line) = ((int)(u >> 16), (int)(v >> 16));
                 if (u < leftmost || v < topmost || u > rightmost || v > lowest ||
@@ -154,6 +196,25 @@ internal sealed class TurnedDrawing : IDisposable
                 var (toRight, toBottom) = ((uint)(u >> 8) & 0xFF, (uint)(v >> 8) & 0xFF);
                 row[x] = Tinted(Mix(Mix(upperLeft, upperRight, toRight), Mix(lowerLeft, lowerRight, toRight), toBottom));
             }
+        }
+
+        // The pixels of a row, from the first to before the last, whose places lie within both spans, and a pixel more at each
+        // end, which the row's own test then finds inside or out.
+        private static (int From, int To) Crossed(int count, long u, long alongU, long v, long alongV, (long, long) spanU, (long, long) spanV)
+        {
+            var (fromU, toU) = Within(count, u, alongU, spanU);
+            var (fromV, toV) = Within(count, v, alongV, spanV);
+            var (from, to) = (Math.Max(fromU, fromV) - 1, Math.Min(toU, toV) + 1);
+            return from >= to ? (0, 0) : (Math.Clamp(from, 0, count), Math.Clamp(to, 0, count));
+        }
+
+        // The steps from the first to before the last at which a place that starts at one and moves by another lies in a span.
+        private static (int From, int To) Within(int count, long at, long along, (long Low, long High) span)
+        {
+            if (along == 0) return at >= span.Low && at <= span.High ? (0, count) : (0, 0);
+            var (first, last) = ((span.Low - at) / (double)along, (span.High - at) / (double)along);
+            if (along < 0) (first, last) = (last, first);
+            return ((int)Math.Clamp(Math.Floor(first), -1, count + 1), (int)Math.Clamp(Math.Ceiling(last) + 1, -1, count + 1));
         }
 
         private uint AtEdge(float u, float v, Vector2 across)
