@@ -48,11 +48,17 @@ public sealed class UILobby : SLayer
         LoadButtonImage(m_TextureOfBtnItemShop, kBTN_ITEM_SHOP_IMAGE_NAME);
         UpdateProgress();
 
-        Game.Push<UIShop>(shop =>
+        // The shop that each visit starts with opens over the lobby a frame later: made in the same frame, the two took it
+        // past 16 milliseconds.
+        Object.World.Post(() =>
         {
-            shop.Notify(UIShop.kNOTIFY.PackageTab);
-            shop.SetDisposeCallback(ContinueOffers);
-        }, Constants.kPREFAB_UI_SHOP);
+            if (IsDestroyed) return;
+            Game.Push<UIShop>(shop =>
+            {
+                shop.Notify(UIShop.kNOTIFY.PackageTab);
+                shop.SetDisposeCallback(ContinueOffers);
+            }, Constants.kPREFAB_UI_SHOP);
+        });
         EventTrackingManager.Instance.UserLoginStep(EventTrackingManager.kLOGIN_STEP.Lobby);
         NetworkManager.Instance.ReqIsNewNotice();
     }
