@@ -70,8 +70,14 @@ public sealed class UIValidClient : SLayer
         var story = StoryManager.Instance;
         story.Initialization(isUseBundle: false);
         story.Notify(StoryManager.kNOTIFY.UseResourcesFolder);
-        story.PlayStory(0, isAd: false);
-        Screens.Hide<UIStoryOption>();
+
+        // The first line comes a frame after the story's screens are made: the first making of both took one frame past 30
+        // milliseconds.
+        Object.World.Post(() =>
+        {
+            story.PlayStory(0, isAd: false);
+            Screens.Hide<UIStoryOption>();
+        });
     }
 
     public void UpdateProgress(float per) => m_TextureOfProgressBar.FillAmount = per;
