@@ -33,6 +33,7 @@ public sealed class World : IDisposable
         BundleCache = new BundleCache(Path.Combine(settings.DataFolder, "Bundles"));
         Preferences = new Preferences(Path.Combine(settings.DataFolder, "preferences.json"));
         Input = new InputRouter(this);
+        Fonts.WarmUp();
     }
 
     /// <summary>The world that this thread is running. Other threads keep a reference and <see cref="Post"/> to it.</summary>

@@ -18,6 +18,28 @@ internal static class Fonts
         ["Vollkorn", "Georgia", "NanumMyeongjo"],
     ];
 
+    private static int s_IsWarming;
+
+    /// <summary>
+    /// Finds the faces and the Latin letters of both families on another thread, the first time that it is asked: matching
+    /// the faces took the first frame that showed text several milliseconds. Whoever asks for a letter meanwhile waits at
+    /// most for the one being found.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref s_IsWarming, 1) != 0) return;
+        Task.Run(() =>
+        {
+            foreach (var family in Enum.GetValues<FontFamily>())
+            {
+                foreach (var isBold in (bool[])[false, true])
+                {
+                    for (var letter = ' '; letter <= '~'; letter++) Find(family, isBold, new Rune(letter));
+                }
+            }
+        });
+    }
+
     public static Glyph Find(FontFamily family, bool isBold, Rune rune)
     {
         lock (Gate)
