@@ -1,4 +1,5 @@
 using NVorbis;
+using Velmora.Driver;
 using Velmora.Engine.Audio;
 using Tidelight.Tools.Content.Sound;
 
@@ -106,6 +107,46 @@ public sealed class SoundTests : IDisposable
 
         Assert.Equal(expected, length);
         if (damage == "whole") Assert.Equal(2f, length);
+    }
+
+    [Fact]
+    public void A_music_damaged_past_its_headers_stops_where_it_plays_and_says_so_while_the_rest_play_on()
+    {
+        var file = File.ReadAllBytes(Build("BGM", RingingLoop));
+
+        // The setup header's first code book loses its mark, and its page is given the checksum that now fits.
+        var setup = file.AsSpan().IndexOf("\u0005vorbis"u8);
+        var page = file.AsSpan(0, setup).LastIndexOf("OggS"u8);
+        file[setup + 8] ^= 0xFF;
+        var end = page + 27 + file[page + 26] + file.AsSpan(page + 27, file[page + 26]).ToArray().Sum(lacing => lacing);
+        BitConverter.TryWriteBytes(file.AsSpan(page + 22), 0u);
+        BitConverter.TryWriteBytes(file.AsSpan(page + 22), OggCrc(file.AsSpan(page, end - page)));
+
+        using var game = new SceneDriver();
+        var (damaged, whole) = (AudioClip.Read("damaged", file), AudioClip.Read("whole", File.ReadAllBytes(Build("BGM", RingingLoop))));
+        var sources = game.Build("<Object><AudioSource name=\"a\" /><AudioSource name=\"b\" /></Object>").Transform.Children
+            .Select(child => child.Object.Get<AudioSource>()!).ToArray();
+        (sources[0].Clip, sources[1].Clip) = (damaged, whole);
+        sources[0].Play();
+        sources[1].Play();
+        var samples = new float[4096];
+        game.World.Mixer.Fill(samples);
+        game.Step();
+
+        Assert.Equal((false, true), (sources[0].IsPlaying, sources[1].IsPlaying));
+        Assert.Contains(samples, sample => sample != 0);
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The sound damaged stopped: it could not be decoded", StringComparison.Ordinal));
+    }
+
+    private static uint OggCrc(ReadOnlySpan<byte> page)
+    {
+        var crc = 0u;
+        foreach (var value in page)
+        {
+            crc ^= (uint)value << 24;
+            for (var bit = 0; bit < 8; bit++) crc = (crc & 0x80000000) != 0 ? crc << 1 ^ 0x04C11DB7 : crc << 1;
+        }
+        return crc;
     }
 
     private static byte[] Damaged(byte[] file, int at)
