@@ -24,7 +24,7 @@ public sealed class PictureCache
     /// The bytes that may stay decoded, with those of the pictures' copies, such as one as the screen shows it; pictures that
     /// are on the screen are kept even beyond it.
     /// </summary>
-    public long Bound { get; set; } = 48 * Megabyte;
+    public long Bound { get; set; } = 40 * Megabyte;
 
     public long Bytes { get; private set; }
 
