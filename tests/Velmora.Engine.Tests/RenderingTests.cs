@@ -245,7 +245,9 @@ public sealed class RenderingTests : IDisposable
         foreach (var (name, color) in new[] { ("Shown", Red), ("Ahead", Green) })
             assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(color, 256)]).EncodePng());
         var (shown, ahead, bytes) = (assets.Load<Texture>("Shown")!, assets.Load<Texture>("Ahead")!, 16 * 16 * 4);
-        assets.Pictures.Bound = 2 * bytes;
+
+        // The rest goes however much room is left.
+        assets.Pictures.Bound = 10 * bytes;
 
         // The decoding is waited for before the next frame, and its pixels join the cache in it.
         ahead.DecodeAhead();

@@ -24,7 +24,7 @@ public sealed class PictureCache
     /// The bytes that may stay decoded, with those of the pictures' copies, such as one as the screen shows it; pictures that
     /// are on the screen are kept even beyond it.
     /// </summary>
-    public long Bound { get; set; } = 40 * Megabyte;
+    public long Bound { get; set; } = 44 * Megabyte;
 
     public long Bytes { get; private set; }
 
@@ -35,8 +35,8 @@ public sealed class PictureCache
     internal long Pending { get; set; }
 
     /// <summary>
-    /// Trims the cache to a reserve, once the frame is drawn; pictures that were drawn in the last half second, and those decoded
-    /// ahead that have not yet been drawn, are kept.
+    /// Trims the cache, once the frame is drawn, to the pictures that were drawn in the last half second and those decoded ahead
+    /// that have not yet been drawn, however much room is left: a reserve of others would only keep the memory at the bound.
     /// </summary>
     public void ReleaseUnused() => _isReleaseWanted = true;
 
@@ -86,7 +86,7 @@ public sealed class PictureCache
     /// <summary>Trims the cache after a frame, and tells whether the time has come to hand spare memory back.</summary>
     internal bool EndFrame(bool isAtRest)
     {
-        var (bound, isTrim) = _isReleaseWanted ? (Bound * 2 / 3, true) : (Bound, false);
+        var (bound, isTrim) = _isReleaseWanted ? (0, true) : (Bound, false);
         _isReleaseWanted = false;
         while (Bytes > bound && LeastWorthKeeping(isTrim) is { } texture)
         {
