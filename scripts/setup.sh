@@ -93,6 +93,9 @@ game_environment() {
   # Left to itself, the C library soon takes pictures from its heap, which then keeps their memory after they are dropped.
   export MALLOC_MMAP_THRESHOLD_=262144
 
+  # Each thread that decodes would otherwise get a heap of its own from the C library, and each heap keeps its free pages.
+  export MALLOC_ARENA_MAX=2
+
   # By default garbage may pile up to the size of the processor's cache, tens of megabytes, before it is collected. The
   # runtime takes this setting only from its environment, not from the game's configuration.
   export DOTNET_GCgen0size=0x400000

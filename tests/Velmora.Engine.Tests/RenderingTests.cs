@@ -178,6 +178,50 @@ public sealed class RenderingTests : IDisposable
             Texture.FromPixels(16, 16, [.. Enumerable.Range(0, 16 * 16).Select(i => (i % 16 < 8) == (i / 16 < 8) ? one : other)]);
     }
 
+    // A copy in a tint and one as the screen shows it are each as large as a picture, and would otherwise lie outside the bound.
+    [Fact]
+    public void Copies_of_a_picture_count_within_the_bound_and_go_with_its_pixels()
+    {
+        const int side = 320, ground = 200;
+        using var game = new SceneDriver(
+            new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
+        var (assets, pictures) = (game.World.Assets, game.World.Assets.Pictures);
+        var red = Texture.FromPixels(ground, ground, [.. Enumerable.Repeat(Red, ground * ground)]);
+        assets.AddResource("Large.png", red.EncodePng());
+        var picture = game.Build("""<Picture size="290,300" />""").Get<Picture>()!;
+        (picture.Texture, picture.Color) = (assets.Load<Texture>("Large"), new Color(0.5f, 1, 1));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var renderer = new Renderer(game.World);
+        var (pixels, tinted, placed) = (4 * ground * ground, 4 * ground * ground, 4 * 290 * 300);
+        pictures.Bound = pixels + tinted;
+
+        Move(5);
+        Assert.Equal(pixels + tinted + placed, pictures.Bytes);
+
+        // Out of sight, the picture is over the bound with its copies, and all three go at once.
+        picture.Alpha = 0;
+        Move(1);
+        Assert.Equal(0, pictures.Bytes);
+
+        // Back in sight, the copies are made again from the pixels decoded anew.
+        picture.Alpha = 1;
+        Move(5);
+        Assert.Equal(pixels + tinted + placed, pictures.Bytes);
+        using var image = surface.Snapshot();
+        var middle = Texture.Decode(image.Encode().ToArray())!.GetPixels()[side / 2 * side + side / 2];
+        Assert.Equal((0, 0, 255), ((int)middle.G, (int)middle.B, (int)middle.A));
+        Assert.InRange(middle.R, 126, 129);
+
+        void Move(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                picture.Object.Transform.Position += new Vector2(1, 0);
+                renderer.Draw(surface.Canvas, new Area(Vector2.Zero, new Vector2(side)));
+            }
+        }
+    }
+
     [Fact]
     public void Decoded_pictures_stay_under_their_bound_and_come_back_when_needed()
     {
@@ -201,7 +245,9 @@ public sealed class RenderingTests : IDisposable
         foreach (var (name, color) in new[] { ("Shown", Red), ("Ahead", Green) })
             assets.AddResource($"{name}.png", Texture.FromPixels(16, 16, [.. Enumerable.Repeat(color, 256)]).EncodePng());
         var (shown, ahead, bytes) = (assets.Load<Texture>("Shown")!, assets.Load<Texture>("Ahead")!, 16 * 16 * 4);
-        assets.Pictures.Bound = 2 * bytes;
+
+        // The rest goes however much room is left.
+        assets.Pictures.Bound = 10 * bytes;
 
         // The decoding is waited for before the next frame, and its pixels join the cache in it.
         ahead.DecodeAhead();

@@ -1,6 +1,9 @@
 namespace Velmora.Engine.Rendering;
 
-/// <summary>Keeps the decoded pictures under a memory bound by dropping large ones that have long gone undrawn.</summary>
+/// <summary>
+/// Keeps the decoded pictures, with the copies kept of them, under a memory bound by dropping large ones that have long gone
+/// undrawn.
+/// </summary>
 public sealed class PictureCache
 {
     private const long Megabyte = 1 << 20;
@@ -17,8 +20,11 @@ public sealed class PictureCache
     private bool _isReleaseWanted;
     private long? _handBackWantedAt;
 
-    /// <summary>The bytes that may stay decoded; pictures that are on the screen are kept even beyond it.</summary>
-    public long Bound { get; set; } = 48 * Megabyte;
+    /// <summary>
+    /// The bytes that may stay decoded, with those of the pictures' copies, such as one as the screen shows it; pictures that
+    /// are on the screen are kept even beyond it.
+    /// </summary>
+    public long Bound { get; set; } = 44 * Megabyte;
 
     public long Bytes { get; private set; }
 
@@ -29,8 +35,8 @@ public sealed class PictureCache
     internal long Pending { get; set; }
 
     /// <summary>
-    /// Trims the cache to a reserve, once the frame is drawn; pictures that were drawn in the last half second, and those decoded
-    /// ahead that have not yet been drawn, are kept.
+    /// Trims the cache, once the frame is drawn, to the pictures that were drawn in the last half second and those decoded ahead
+    /// that have not yet been drawn, however much room is left: a reserve of others would only keep the memory at the bound.
     /// </summary>
     public void ReleaseUnused() => _isReleaseWanted = true;
 
@@ -49,14 +55,20 @@ public sealed class PictureCache
         (texture.LastUsed, texture.IsAwaited) = (_frame, false);
         if (!isNew || _decoded.Contains(texture)) return;
         _decoded.Add(texture);
-        Bytes += texture.ByteSize;
+        Bytes += texture.KeptBytes;
     }
 
     internal void KeepAlive(Texture texture) => texture.LastUsed = _frame;
 
+    /// <summary>Counts a change in the bytes of the copies that a decoded picture keeps.</summary>
+    internal void Resize(Texture texture, long change)
+    {
+        if (_decoded.Contains(texture)) Bytes += change;
+    }
+
     /// <summary>Whether a picture can be decoded ahead without pushing out any that a trim would keep.</summary>
     internal bool HasRoomFor(Texture texture) =>
-        _decoded.Where(IsSpared).Sum(kept => kept.ByteSize) + Pending + texture.BytesToDecode <= Bound;
+        _decoded.Where(IsSpared).Sum(kept => kept.KeptBytes) + Pending + texture.BytesToDecode <= Bound;
 
     /// <summary>Spares a decoded picture from trims until it is drawn again.</summary>
     internal void Await(Texture texture)
@@ -74,12 +86,12 @@ public sealed class PictureCache
     /// <summary>Trims the cache after a frame, and tells whether the time has come to hand spare memory back.</summary>
     internal bool EndFrame(bool isAtRest)
     {
-        var (bound, isTrim) = _isReleaseWanted ? (Bound * 2 / 3, true) : (Bound, false);
+        var (bound, isTrim) = _isReleaseWanted ? (0, true) : (Bound, false);
         _isReleaseWanted = false;
         while (Bytes > bound && LeastWorthKeeping(isTrim) is { } texture)
         {
             _decoded.Remove(texture);
-            Bytes -= texture.ByteSize;
+            Bytes -= texture.KeptBytes;
             texture.Release();
         }
         _frame++;
@@ -98,7 +110,7 @@ public sealed class PictureCache
     // By age alone, every episode's backgrounds would push out the small sprites that each screen needs again.
     private Texture? LeastWorthKeeping(bool isTrim) => _decoded
         .Where(texture => isTrim ? !IsSpared(texture) : texture.LastUsed < _frame)
-        .MaxBy(texture => Math.Sqrt(_frame - texture.LastUsed) * texture.ByteSize);
+        .MaxBy(texture => Math.Sqrt(_frame - texture.LastUsed) * texture.KeptBytes);
 
     private bool IsSpared(Texture texture) =>
         _frame - texture.LastUsed <= (texture.IsAwaited ? AwaitedFrames : RecentFrames);

@@ -4,9 +4,10 @@ namespace Velmora.Engine.Rendering;
 
 /// <summary>
 /// An upright picture as the screen shows it, scaled and smoothed, kept while it moves or fades at that size: it is then only
-/// copied, which costs the processor a fraction of smoothing it again.
+/// copied, which costs the processor a fraction of smoothing it again. It counts within the picture cache's bound as a copy of
+/// the texture that it was made for, and goes with the texture's pixels.
 /// </summary>
-internal sealed class PlacedCopy : IDisposable
+internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
 {
     // Smaller pictures cost little to draw anew, and would each keep a copy.
     private const float FewestPixels = 256 * 256;
@@ -77,9 +78,19 @@ internal sealed class PlacedCopy : IDisposable
         return true;
     }
 
-    public void Dispose()
+    public long ByteSize => _copy == null ? 0 : 4L * _copy.Width * _copy.Height;
+
+    /// <summary>Lets go of the copy; it is made again once the picture is drawn alike a few times.</summary>
+    public void Drop()
     {
         _copy?.Dispose();
+        (_copy, _look, _isMade) = (null, default, false);
+    }
+
+    public void Dispose()
+    {
+        Drop();
+        of.Track(this);
         _paint?.Dispose();
     }
 
@@ -105,6 +116,7 @@ internal sealed class PlacedCopy : IDisposable
         canvas.DrawImage(image, from, SKRect.Create(shown.Left - whole.Left, shown.Top - whole.Top, shown.Width, shown.Height), sampling, _paint);
         _copy = surface.Snapshot();
         (_isMade, _madeAt, _origin) = (true, new Vector2(shown.Left, shown.Top), whole.Location);
+        of.Track(this);
         return true;
     }
 

@@ -9,6 +9,8 @@ public sealed class Texture
     private readonly Func<Func<SKImage?>>? _read;
     private readonly PictureCache? _cache;
     private readonly Texture[] _parts = [];
+    private readonly List<IPictureCopy> _copies = [];
+    private long _copyBytes;
     private SKImage? _image;
     private Task<SKImage?>? _decoding;
     private Task? _adopting;
@@ -46,6 +48,9 @@ public sealed class Texture
     internal bool IsAwaited { get; set; }
 
     internal long ByteSize => 4L * Width * Height;
+
+    /// <summary>The bytes of the decoded pixels with those of the copies that are kept of them.</summary>
+    internal long KeptBytes => ByteSize + _copyBytes;
 
     internal SKImage Image
     {
@@ -98,12 +103,28 @@ public sealed class Texture
         return data!.ToArray();
     }
 
-    /// <summary>Frees the decoded pixels. A texture made at run time shows nothing afterwards.</summary>
+    /// <summary>Frees the decoded pixels and their copies. A texture made at run time shows nothing afterwards.</summary>
     public void Release()
     {
+        foreach (var copy in _copies) copy.Drop();
+        _copies.Clear();
+        _copyBytes = 0;
         _image?.Dispose();
         _image = null;
         EndDecoding();
+    }
+
+    /// <summary>
+    /// Counts a copy of the pixels, after it was made, made again or let go, within the cache's bound for as long as both are
+    /// kept; the copy is let go with the pixels.
+    /// </summary>
+    internal void Track(IPictureCopy copy)
+    {
+        var (before, bytes) = (_copyBytes, copy.ByteSize);
+        if (bytes == 0) _copies.Remove(copy);
+        else if (!_copies.Contains(copy)) _copies.Add(copy);
+        _copyBytes = _copies.Sum(kept => kept.ByteSize);
+        if (_image != null) _cache?.Resize(this, _copyBytes - before);
     }
 
     /// <summary>

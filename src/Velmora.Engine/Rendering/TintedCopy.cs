@@ -2,12 +2,15 @@ using SkiaSharp;
 
 namespace Velmora.Engine.Rendering;
 
-/// <summary>A picture's pixels multiplied by a colour, which the processor draws many times faster than a colour filter.</summary>
-internal sealed class TintedCopy(SKImage original) : IDisposable
+/// <summary>
+/// A picture's pixels multiplied by a colour, which the processor draws many times faster than a colour filter. It counts within
+/// the picture cache's bound as a copy of the texture that it was made for, and goes with the texture's pixels.
+/// </summary>
+internal sealed class TintedCopy(Texture of) : IPictureCopy, IDisposable
 {
     private const int FewestPixels = 160 * 160;
 
-    private readonly SKBitmap _pixels = new(original.Info);
+    private SKBitmap? _pixels;
     private SKImage? _image;
     private SKColor _color;
 
@@ -17,24 +20,38 @@ internal sealed class TintedCopy(SKImage original) : IDisposable
         MathF.Max(image.Width * image.Height, painter.PixelsOf(area)) >= FewestPixels &&
         image.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && painter.IsOnProcessor;
 
+    public long ByteSize => _pixels?.ByteCount ?? 0;
+
     /// <summary>The copy in a tint, whose alpha is ignored. The picture is given again because it may have been decoded anew.</summary>
     public SKImage Of(SKImage source, Color tint)
     {
         var color = (tint with { A = 1 }).ToSkia();
         if (_image != null && color == _color) return _image;
         _image?.Dispose();
+        var isNew = _pixels == null;
+        _pixels ??= new SKBitmap(source.Info);
         using var copy = _pixels.PeekPixels();
         source.ReadPixels(copy);
         var (first, third) = _pixels.ColorType == SKColorType.Bgra8888 ? (color.Blue, color.Red) : (color.Red, color.Blue);
         Multiply(_pixels.GetPixelSpan(), [first, color.Green, third, byte.MaxValue]);
         _color = color;
-        return _image = SKImage.FromPixels(copy);
+        _image = SKImage.FromPixels(copy);
+        if (isNew) of.Track(this);
+        return _image;
+    }
+
+    /// <summary>Lets go of the copy; it is made again when it is next drawn.</summary>
+    public void Drop()
+    {
+        _image?.Dispose();
+        _pixels?.Dispose();
+        (_image, _pixels) = (null, null);
     }
 
     public void Dispose()
     {
-        _image?.Dispose();
-        _pixels.Dispose();
+        Drop();
+        of.Track(this);
     }
 
     // A factor of 255 is taken as 256 so that the shift leaves that channel exactly as it is.

@@ -103,9 +103,9 @@ public class Picture : Widget
     {
         var (image, tint) = (texture.Image, painter.Tint);
         if (TintedCopy.IsWorthIt(image, Area, painter))
-            (image, tint) = ((_tinted ??= new TintedCopy(image)).Of(image, tint), Color.White with { A = tint.A });
+            (image, tint) = ((_tinted ??= new TintedCopy(texture)).Of(image, tint), Color.White with { A = tint.A });
         if (painter.IsOnProcessor) painter.ClipToShare(Area, texture.InkedShare);
-        painter.DrawImage(image, Area, tint, SoftEdges, _placed ??= new PlacedCopy());
+        painter.DrawImage(image, Area, tint, SoftEdges, _placed ??= new PlacedCopy(texture));
     }
 
     // A copy that is still being made elsewhere is waited for.
