@@ -14,8 +14,11 @@ namespace Tidelight;
 /// </remarks>
 internal static class ReplyNodes
 {
+    // Each run of the game counts its own: a merge that saw another run's refusal would give up its revision for nothing.
+    private static readonly RunValue<int> s_Refusals = new();
+
     /// <summary>How many parts of replies have been refused since the game started.</summary>
-    public static int Refusals { get; private set; }
+    public static int Refusals => s_Refusals.Value;
 
     /// <summary>The reply's members; one that is empty or a list has none.</summary>
     public static JsonObject Parse(string json) => json.Length == 0 ? [] : JsonNode.Parse(json) as JsonObject ?? [];
@@ -130,7 +133,7 @@ internal static class ReplyNodes
     /// <summary>Names a part of a reply that was left out, and why.</summary>
     public static void Refuse(string part, string why)
     {
-        Refusals++;
+        s_Refusals.Value++;
         Log.Warning($"The server sent a malformed {part}, which {why}; it was left out.");
     }
 
