@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Reflection;
+using Velmora.Engine.Templates;
 
 namespace Velmora.Engine.Scene;
 
@@ -130,8 +130,9 @@ public abstract class Component
             (Overrides(nameof(OnUpdate)) || Overrides(nameof(OnStart)) ? Phase.Update : 0) |
             (Overrides(nameof(OnLateUpdate)) ? Phase.LateUpdate : 0);
 
-        bool Overrides(string name) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+        // Read with the rest of the class's members, which its template reads anyway: asked for by name, a class's methods
+        // cost the first frame of a large screen several milliseconds.
+        bool Overrides(string name) => Members.DeclaresMethodBelow(type, typeof(Component), name);
     }
 
     // A failure must not leave the rest of the tree half hidden or half destroyed, and still in the pointer's way.

@@ -63,6 +63,17 @@ internal static class Members
         return listOrArray.IsArray ? array : Activator.CreateInstance(listOrArray, [array])!;
     }
 
+    /// <summary>Whether a class below the given one, the class itself included, declares a method of that name without
+    /// parameters, such as an override.</summary>
+    public static bool DeclaresMethodBelow(Type type, Type root, string name)
+    {
+        for (; type != root && type.BaseType != null; type = type.BaseType)
+        {
+            if (OwnMembers(type)[name].Any(member => member is MethodInfo method && method.GetParameters().Length == 0)) return true;
+        }
+        return false;
+    }
+
     private static MemberInfo[] Named(object owner, string name) => Found.GetOrAdd((owner.GetType(), name), static key =>
     {
         var members = new List<MemberInfo>();
