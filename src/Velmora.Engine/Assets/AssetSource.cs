@@ -13,6 +13,10 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
     /// <summary>The file, named with its extension, as an asset; none when it is missing, damaged or of another kind.</summary>
     public T? Load<T>(string file) where T : class
     {
+        // A shared asset that is there already costs no look at the disk, which the look-ahead asks for every line.
+        if (typeof(T) != typeof(TextAsset) && typeof(T) != typeof(AudioClip) && typeof(T) != typeof(BundleManifest) &&
+            _loaded.TryGetValue(file, out var kept))
+            return kept as T;
         if (!Has(file)) return null;
         try
         {
@@ -40,13 +44,27 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
     public void ReadSoundAhead(string file)
     {
         if (soundsAhead == null || !Has(file)) return;
-        var read = ReaderElsewhere(file);
-        soundsAhead.Start(this, file, SizeOf(file), () => AudioClip.Read(NameOf(file), read()));
+        var read = ReadingElsewhere(file);
+        soundsAhead.Start(this, file, SizeOf(file), () =>
+        {
+            var bytes = Array.Empty<byte>();
+            read((stream, length) =>
+            {
+                bytes = new byte[length];
+                stream.ReadExactly(bytes);
+            });
+            return AudioClip.Read(NameOf(file), bytes);
+        });
     }
 
-    /// <summary>Reads a file on another thread: the source may only be read on the world's thread, so this is made
-    /// there.</summary>
-    private protected virtual Func<byte[]> ReaderElsewhere(string file) => () => Read(file);
+    /// <summary>Opens the file and hands it, with its length in bytes, to what reads it.</summary>
+    private protected delegate void FileReading(Action<Stream, long> read);
+
+    /// <summary>
+    /// Reads a file on any thread: the source may only be looked at on the world's thread, so this is made there, and costs
+    /// no look at the disk. A file that is missing by then, or a bundle unloaded, throws an <see cref="IOException"/>.
+    /// </summary>
+    private protected abstract FileReading ReadingElsewhere(string file);
 
     private protected abstract Stream Open(string file);
 
@@ -61,7 +79,11 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
         soundsAhead?.Take(this, file);
     }
 
-    private protected void ForgetSoundsAhead() => soundsAhead?.Forget(this);
+    private protected void ForgetAll()
+    {
+        _loaded.Clear();
+        soundsAhead?.Forget(this);
+    }
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
 
@@ -92,17 +114,28 @@ public abstract class AssetSource(PictureCache pictures, SoundsAhead? soundsAhea
         return new Texture(NameOf(file), width, height, pictures, () => ReadPicture(file));
     }
 
-    // The file is read here, as the source may only be read on one thread, and decoded wherever the result is called.
+    // The file is read and decoded wherever the result is called, most often on a thread that decodes ahead: even a look at
+    // the disk on the world's thread could hold up its frame.
     private Func<SKImage?> ReadPicture(string file)
     {
-        if (!Has(file)) return () => null;
-
-        // Outside the managed heap: an array for each picture would pile up there until the next full collection.
-        var bytes = SKData.Create(SizeOf(file));
-        using (var stream = Open(file)) stream.ReadExactly(Texture.Writable(bytes));
+        var read = ReadingElsewhere(file);
         return () =>
         {
-            using (bytes) return Texture.DecodeImage(bytes);
+            SKData? bytes = null;
+            try
+            {
+                // Outside the managed heap: an array for each picture would pile up there until the next full collection.
+                read((stream, length) =>
+                {
+                    bytes = SKData.Create(length);
+                    stream.ReadExactly(Texture.Writable(bytes));
+                });
+                return Texture.DecodeImage(bytes!);
+            }
+            finally
+            {
+                bytes?.Dispose();
+            }
         };
     }
 }

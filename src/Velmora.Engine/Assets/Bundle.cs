@@ -37,7 +37,7 @@ public sealed class Bundle : AssetSource
     public void Unload()
     {
         _store.Bundles.Remove(this);
-        ForgetSoundsAhead();
+        ForgetAll();
         _entries.Clear();
         _zip.Dispose();
         lock (_elsewhere)
@@ -54,19 +54,18 @@ public sealed class Bundle : AssetSource
 
     private protected override long SizeOf(string file) => _entries[file].Length;
 
-    private protected override Func<byte[]> ReaderElsewhere(string file)
+    private protected override FileReading ReadingElsewhere(string file)
     {
-        var (name, size) = (_entries[file].FullName, _entries[file].Length);
-        return () =>
+        var name = _entries.TryGetValue(file, out var entry) ? entry.FullName : file;
+        return read =>
         {
             lock (_elsewhere)
             {
-                ObjectDisposedException.ThrowIf(_isUnloaded, this);
+                if (_isUnloaded) throw new IOException($"The bundle {Name} is no longer loaded.");
                 _zipElsewhere ??= ZipFile.OpenRead(_path);
-                using var stream = (_zipElsewhere.GetEntry(name) ?? throw new FileNotFoundException(name)).Open();
-                var bytes = new byte[size];
-                stream.ReadExactly(bytes);
-                return bytes;
+                var found = _zipElsewhere.GetEntry(name) ?? throw new FileNotFoundException($"{name} is not in the bundle {Name}.");
+                using var stream = found.Open();
+                read(stream, found.Length);
             }
         };
     }

@@ -22,5 +22,17 @@ internal sealed class ResourceFolder(string folder, PictureCache pictures, Sound
     private protected override long SizeOf(string file) =>
         _added.TryGetValue(file, out var bytes) ? bytes.Length : new FileInfo(PathOnDisk(file)).Length;
 
+    private protected override FileReading ReadingElsewhere(string file)
+    {
+        if (_added.TryGetValue(file, out var bytes)) return read => read(new MemoryStream(bytes, writable: false), bytes.Length);
+        if (!file.Split('/').All(SafePath.IsFileName)) return _ => throw new FileNotFoundException($"{file} is no resource's name.");
+        var path = PathOnDisk(file);
+        return read =>
+        {
+            using var stream = File.OpenRead(path);
+            read(stream, stream.Length);
+        };
+    }
+
     private protected override string PathOnDisk(string file) => Path.Combine(folder, file);
 }

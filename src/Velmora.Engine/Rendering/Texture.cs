@@ -62,7 +62,7 @@ public sealed class Texture
                 if (_read == null) throw new ObjectDisposedException(nameof(Texture));
                 var decoding = _decoding;
                 EndDecoding();
-                _image = OrPlaceholder(decoding != null ? decoding.Result : _read()());
+                _image = OrPlaceholder(() => decoding != null ? decoding.GetAwaiter().GetResult() : _read()());
                 if (_cache != null) _cache.DecodedWhenDrawn++;
             }
             _cache?.Use(this, isNew);
@@ -250,7 +250,7 @@ public sealed class Texture
             return;
         }
         EndDecoding();
-        _image = OrPlaceholder(decoding.Result);
+        _image = OrPlaceholder(() => decoding.GetAwaiter().GetResult());
         _cache?.Adopt(this);
     }
 
@@ -261,10 +261,18 @@ public sealed class Texture
         _cache?.Pending -= ByteSize;
     }
 
-    private SKImage OrPlaceholder(SKImage? image)
+    // The making may have run on another thread, where a file that could not be read is not told to the log.
+    private SKImage OrPlaceholder(Func<SKImage?> made)
     {
-        if (image != null) return image;
-        Log.Error($"The picture {Name} is damaged or no longer loaded.");
+        try
+        {
+            if (made() is { } image) return image;
+            Log.Error($"The picture {Name} is damaged or no longer loaded.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The picture {Name} could not be read: {error.Message}");
+        }
         return ToImage(1, 1, [default]);
     }
 

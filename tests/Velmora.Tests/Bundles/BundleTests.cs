@@ -62,6 +62,34 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(_game.Host.Errors);
     }
 
+    // A picture's file is read on the thread that decodes it, from the bundle's file opened again there.
+    [Fact]
+    public void A_bundle_s_picture_read_where_it_is_decoded_is_the_one_drawn_and_one_unloaded_first_is_named()
+    {
+        Check(isServer: false);
+        Run(() => Bundles.ReqBundleLoad(null));
+        var ahead = ResourceManager.Instance.LoadBundle<Texture>("bg", "Textures/BG/cliff_path", ".png")!;
+        ahead.DecodeAhead();
+        _game.Step();
+        Assert.True(ahead.IsDecoded);
+        Assert.Equal(0, _game.World.Assets.Pictures.DecodedWhenDrawn);
+        using (var zip = ZipFile.OpenRead(Path.Combine(App.StreamingFolder, "Android", "bg")))
+        using (var file = new MemoryStream())
+        {
+            zip.GetEntry(zip.Comment + "Textures/BG/cliff_path.png")!.Open().CopyTo(file);
+            Assert.Equal(Texture.Decode(file.ToArray())!.GetPixels(), ahead.GetPixels());
+        }
+
+        // Gone before its decoding starts: the picture shows nothing, the log names it, and the frame goes on.
+        ahead.Release();
+        Bundles.DisposeObject();
+        ahead.DecodeAhead();
+        _game.Step();
+        Assert.True(ahead.IsDecoded);
+        Assert.Contains(_game.Host.Errors, error => error.Contains("cliff_path could not be read: The bundle bg is no longer loaded"));
+        Assert.Single(_game.Host.Errors);
+    }
+
     private static void AwaitReady(SoundsAhead sounds) =>
         Assert.True(sounds.Ready.Wait(TimeSpan.FromMinutes(1)), "The reading does not end.");
 
