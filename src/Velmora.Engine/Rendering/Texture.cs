@@ -15,6 +15,10 @@ public sealed class Texture
     private Task<SKImage?>? _decoding;
     private Task? _adopting;
     private bool _isWaitingForParts;
+
+    // Pixels that a making on another thread reads, and those among them let go meanwhile, which are freed once it is done.
+    private int _lent;
+    private readonly List<SKImage> _freedWhenBack = [];
     private Area? _inkedShare;
 
     internal Texture(SKImage image) => (_image, Width, Height) = (image, image.Width, image.Height);
@@ -109,7 +113,8 @@ public sealed class Texture
         foreach (var copy in _copies) copy.Drop();
         _copies.Clear();
         _copyBytes = 0;
-        _image?.Dispose();
+        if (_lent > 0 && _image != null) _freedWhenBack.Add(_image);
+        else _image?.Dispose();
         _image = null;
         EndDecoding();
     }
@@ -204,18 +209,20 @@ public sealed class Texture
 
     // Only the pixels under the patch are converted there and back: a whole character's would take longer than a frame. They
     // stay outside the managed heap, where a large array for each face would only be collected with everything else. Both
-    // pictures are copied on this thread, as their pixels may be dropped at any frame, and the copy is patched on any.
+    // pictures are copied where the making runs, most often on another thread, as copying a character's pixels into new memory
+    // held up a frame; their pixels are lent to it until then, and freed only once it is done if they are dropped meanwhile.
     internal unsafe Func<SKImage?> Patching(Texture patch, int left, int bottom, Func<Pixel, Pixel, int, Pixel> blend)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
-        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var over = new SKBitmap(Readable(patch.Width, patch.Height));
-        patch.Image.ReadPixels(over.Info, over.GetPixels());
+        var (world, ground, over) = (World.Current, Lend(), patch.Lend());
         var (width, height) = (patch.Width, patch.Height);
         return () =>
         {
-            using (over)
+            try
             {
+                var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
+                ground.ReadPixels(bitmap.Info, bitmap.GetPixels());
+                using var patchPixels = new SKBitmap(Readable(width, height));
+                over.ReadPixels(patchPixels.Info, patchPixels.GetPixels());
                 var place = SKRectI.Create(left, Height - bottom - height, width, height);
                 using var whole = bitmap.PeekPixels();
                 if (SKRectI.Intersect(place, whole.Rect) is { Width: > 0, Height: > 0 } shared)
@@ -223,7 +230,7 @@ public sealed class Texture
                     using var under = new SKBitmap(Readable(shared.Width, shared.Height));
                     using var part = whole.ExtractSubset(shared)!;
                     part.ReadPixels(under.Info, under.GetPixels(), under.RowBytes);
-                    var overPixels = new ReadOnlySpan<Pixel>((void*)over.GetPixels(), width * height);
+                    var overPixels = new ReadOnlySpan<Pixel>((void*)patchPixels.GetPixels(), width * height);
                     var pixels = new Span<Pixel>((void*)under.GetPixels(), shared.Width * shared.Height);
                     for (var i = 0; i < pixels.Length; i++)
                     {
@@ -238,7 +245,30 @@ public sealed class Texture
                 bitmap.Dispose();
                 return image;
             }
+            finally
+            {
+                world.Post(() =>
+                {
+                    GiveBack();
+                    patch.GiveBack();
+                });
+            }
         };
+    }
+
+    // The pixels, kept from being freed until they are given back.
+    private SKImage Lend()
+    {
+        var image = Image;
+        _lent++;
+        return image;
+    }
+
+    private void GiveBack()
+    {
+        if (--_lent > 0) return;
+        foreach (var image in _freedWhenBack) image.Dispose();
+        _freedWhenBack.Clear();
     }
 
     // A drawing waits for nothing: pixels that it has already taken, or that were dropped meanwhile, are let go.
