@@ -371,6 +371,33 @@ public sealed class RenderingTests : IDisposable
         Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0);
     }
 
+    // A character who listens is drawn darker, from a copy of its picture in that tint. The copy for its next face is made on
+    // another thread, as it is a whole character's pixels, and the screen waits for it whole.
+    [Fact]
+    public void A_tinted_picture_s_next_face_is_tinted_elsewhere_while_the_screen_stays_as_it_was()
+    {
+        const int face = 400;
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var renderer = new Renderer(_game.World) { HoldsUndecoded = true };
+        var box = _game.Build("""<Box at="-30,0" size="20" paint="#00FF00" />""").Get<Box>()!;
+        var picture = _game.Build("""<Picture size="20" />""").Get<Picture>()!;
+        (picture.Texture, picture.Color) = (Texture.FromPixels(face, face, [.. Enumerable.Repeat(Red, face * face)]), new Color(1, 1, 0.5f));
+        var before = Draw();
+        Assert.Equal(new Pixel(255, 0, 0, 255), before[1]);
+
+        picture.Texture = Texture.FromPixels(face, face, [.. Enumerable.Repeat(new Pixel(0, 255, 255, 255), face * face)]);
+        box.Paint = Color.White;
+        Assert.Equal(before, Draw());
+
+        _game.Step();
+        var after = Draw();
+        Assert.Equal(new Pixel(255, 255, 255, 255), after[0]);
+        Assert.Equal((0, 255), (after[1].R, after[1].G));
+        Assert.InRange(after[1].B, 126, 129);
+
+        Pixel[] Draw() => DrawnAcrossMiddle(renderer, surface, -30, 0);
+    }
+
     // The pixels that a renderer has drawn at columns from the middle, on the middle row.
     private static Pixel[] DrawnAcrossMiddle(Renderer renderer, SKSurface surface, params int[] columns)
     {

@@ -256,15 +256,15 @@ public sealed class Texture
         };
     }
 
-    // The pixels, kept from being freed until they are given back.
-    private SKImage Lend()
+    /// <summary>The pixels, for a making on another thread: they are not freed until they are given back.</summary>
+    internal SKImage Lend()
     {
         var image = Image;
         _lent++;
         return image;
     }
 
-    private void GiveBack()
+    internal void GiveBack()
     {
         if (--_lent > 0) return;
         foreach (var image in _freedWhenBack) image.Dispose();

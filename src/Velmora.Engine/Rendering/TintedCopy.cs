@@ -9,6 +9,7 @@ namespace Velmora.Engine.Rendering;
 internal sealed class TintedCopy(Texture of) : IPictureCopy, IDisposable
 {
     private const int FewestPixels = 160 * 160;
+    private const int LargePixels = 400 * 400;
 
     private SKBitmap? _pixels;
     private SKImage? _image;
@@ -22,22 +23,53 @@ internal sealed class TintedCopy(Texture of) : IPictureCopy, IDisposable
 
     public long ByteSize => _pixels?.ByteCount ?? 0;
 
+    /// <summary>The colour of the copy that is kept; none while there is none.</summary>
+    public SKColor? Color => _image != null ? _color : null;
+
+    /// <summary>
+    /// Whether a picture is so large, a whole character, that its copy is best made on another thread while the screen waits a
+    /// frame for it. A smaller one, such as the eyes that blink, is copied in the frame that draws it.
+    /// </summary>
+    public static bool IsLarge(Texture texture) => texture.Width * texture.Height >= LargePixels;
+
+    /// <summary>The colour that a copy in this tint has: its alpha is ignored.</summary>
+    public static SKColor ColorOf(Color tint) => (tint with { A = 1 }).ToSkia();
+
     /// <summary>The copy in a tint, whose alpha is ignored. The picture is given again because it may have been decoded anew.</summary>
     public SKImage Of(SKImage source, Color tint)
     {
-        var color = (tint with { A = 1 }).ToSkia();
+        var color = ColorOf(tint);
         if (_image != null && color == _color) return _image;
         _image?.Dispose();
         var isNew = _pixels == null;
         _pixels ??= new SKBitmap(source.Info);
-        using var copy = _pixels.PeekPixels();
-        source.ReadPixels(copy);
-        var (first, third) = _pixels.ColorType == SKColorType.Bgra8888 ? (color.Blue, color.Red) : (color.Red, color.Blue);
-        Multiply(_pixels.GetPixelSpan(), [first, color.Green, third, byte.MaxValue]);
-        _color = color;
-        _image = SKImage.FromPixels(copy);
+        (_image, _color) = (Fill(_pixels, source, color), color);
         if (isNew) of.Track(this);
         return _image;
+    }
+
+    /// <summary>Makes a copy in a colour on any thread, from pixels that nobody frees meanwhile, for <see cref="Take"/>.</summary>
+    public static Func<(SKBitmap Pixels, SKImage Image)> Making(SKImage source, SKColor color) => () =>
+    {
+        var pixels = new SKBitmap(source.Info);
+        return (pixels, Fill(pixels, source, color));
+    };
+
+    /// <summary>Keeps a copy made elsewhere, in place of any that was kept.</summary>
+    public void Take((SKBitmap Pixels, SKImage Image) made, SKColor color)
+    {
+        Drop();
+        (_pixels, _image, _color) = (made.Pixels, made.Image, color);
+        of.Track(this);
+    }
+
+    private static SKImage Fill(SKBitmap pixels, SKImage source, SKColor color)
+    {
+        using var copy = pixels.PeekPixels();
+        source.ReadPixels(copy);
+        var (first, third) = pixels.ColorType == SKColorType.Bgra8888 ? (color.Blue, color.Red) : (color.Red, color.Blue);
+        Multiply(pixels.GetPixelSpan(), [first, color.Green, third, byte.MaxValue]);
+        return SKImage.FromPixels(copy);
     }
 
     /// <summary>Lets go of the copy; it is made again when it is next drawn.</summary>

@@ -11,6 +11,10 @@ public class Picture : Widget
     private TintedCopy? _tinted;
     private PlacedCopy? _placed;
 
+    // The colour of a copy in a tint that the next picture waits for, and its making on another thread.
+    private SKColor? _tintAhead;
+    private Task<(SKBitmap Pixels, SKImage Image)>? _tinting;
+
     public Texture? Texture
     {
         get;
@@ -32,7 +36,8 @@ public class Picture : Widget
         set => base.Size = value;
     }
 
-    internal override bool IsReady => Texture is not { IsDecoded: false } && (!IsTreatedElsewhere || _treated != null);
+    internal override bool IsReady =>
+        Texture is not { IsDecoded: false } && (!IsTreatedElsewhere || _treated != null) && _tintAhead == null;
 
     private bool IsTreatedElsewhere => Material is { IsMadeElsewhere: true } && IsTreated;
 
@@ -59,8 +64,13 @@ public class Picture : Widget
         var wanted = (Texture, Material, Material?.Strength ?? 0);
         if (wanted != _treatedFor)
         {
+            // A character's next face, in the tint of the last one as the character listens, has its copy made elsewhere:
+            // it is a whole character's pixels.
+            var tint = _tinted?.Color;
             _treatedFor = wanted;
             DropTreated();
+            if (tint == TintedCopy.ColorOf(Color) && !IsTreated && Texture.Border == Vector4.Zero && TintedCopy.IsLarge(Texture))
+                _tintAhead = tint;
             Repaint();
         }
         return true;
@@ -71,6 +81,7 @@ public class Picture : Widget
     {
         if (Texture is not { } texture) return;
         texture.StartDecoding();
+        if (texture.IsDecoded && _tintAhead is { } color && _tinting == null) Tint(texture, color);
         if (!texture.IsDecoded || !IsTreatedElsewhere || _treated != null || _treating != null) return;
         var treating = Task.Run(Material!.Applying(texture.Image));
         var world = Object.World;
@@ -99,8 +110,30 @@ public class Picture : Widget
 
     protected override void OnDisable() => DropTreated();
 
+    private void Tint(Texture texture, SKColor color)
+    {
+        var (world, tinting) = (Object.World, Task.Run(TintedCopy.Making(texture.Lend(), color)));
+        _tinting = tinting;
+        world.Track(tinting.ContinueWith(_ => world.Post(() =>
+        {
+            texture.GiveBack();
+            if (_tinting != tinting || Texture != texture)
+            {
+                if (!tinting.IsCompletedSuccessfully) return;
+                tinting.Result.Image.Dispose();
+                tinting.Result.Pixels.Dispose();
+                return;
+            }
+            (_tinting, _tintAhead) = (null, null);
+            if (tinting.IsCompletedSuccessfully) (_tinted ??= new TintedCopy(texture)).Take(tinting.Result, color);
+            Repaint();
+        }), TaskScheduler.Default));
+    }
+
     private void DrawPlain(Painter painter, Texture texture)
     {
+        // Drawn before the copy made elsewhere is there, the copy is made here and the other let go.
+        (_tinting, _tintAhead) = (null, null);
         var (image, tint) = (texture.Image, painter.Tint);
         if (TintedCopy.IsWorthIt(image, Area, painter))
             (image, tint) = ((_tinted ??= new TintedCopy(texture)).Of(image, tint), Color.White with { A = tint.A });
@@ -122,6 +155,6 @@ public class Picture : Widget
         _treated?.Dispose();
         _tinted?.Dispose();
         _placed?.Dispose();
-        (_treated, _tinted, _placed, _treating) = (null, null, null, null);
+        (_treated, _tinted, _placed, _treating, _tinting, _tintAhead) = (null, null, null, null, null, null);
     }
 }
