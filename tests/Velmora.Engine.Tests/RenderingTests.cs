@@ -138,15 +138,19 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
-    // A large picture that moves or fades is kept as the screen shows it, and must follow every other change.
-    [Fact]
-    public void A_large_picture_that_moves_fades_or_changes_looks_as_when_painted_afresh()
+    // A large picture that moves or fades is kept as the screen shows it, and must follow every other change. Of one wider than
+    // the screen, only the part that can show is kept, and what comes into sight as it moves must not be missing.
+    [Theory]
+    [InlineData("290,300")]
+    [InlineData("900,300")]
+    public void A_large_picture_that_moves_fades_or_changes_looks_as_when_painted_afresh(string size)
     {
         const int side = 320;
         using var game = new SceneDriver(
             new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
-        var picture = game.Build("""<Picture size="290,300" />""").Get<Picture>()!;
-        var (first, second) = (Quarters(Red, Green), Quarters(Green, new Pixel(0, 0, 255, 128)));
+        var picture = game.Build($"""<Picture size="{size}" />""").Get<Picture>()!;
+        var columns = size == "290,300" ? 16 : 64;
+        var (first, second) = (Quarters(Red, Green, columns), Quarters(Green, new Pixel(0, 0, 255, 128), columns));
         picture.Texture = first;
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
         using var renderer = new Renderer(game.World);
@@ -168,14 +172,27 @@ public sealed class RenderingTests : IDisposable
             // Moving between two pixels, it is drawn on the nearest; coming to rest there, exactly.
             if (frame % 10 == 7) continue;
             using var image = surface.Snapshot();
-            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), game.Capture().GetPixels());
+            var (drawn, afresh) = (Texture.Decode(image.Encode().ToArray())!.GetPixels(), Afresh());
             Assert.All(drawn.Zip(afresh), pair => Assert.True(
                 Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G) + Math.Abs(pair.First.B - pair.Second.B) <= 3,
                 $"frame {frame}: {pair}"));
         }
 
-        static Texture Quarters(Pixel one, Pixel other) =>
-            Texture.FromPixels(16, 16, [.. Enumerable.Range(0, 16 * 16).Select(i => (i % 16 < 8) == (i / 16 < 8) ? one : other)]);
+        // The same picture in a scene of its own, drawn once and so from no copy.
+        Pixel[] Afresh()
+        {
+            using var fresh = new SceneDriver(
+                new DriverOptions { ScreenSize = new Vector2(side) }, settings => settings with { DesignSize = new Vector2(side) });
+            var alike = fresh.Build($"""<Picture size="{size}" />""").Get<Picture>()!;
+            (alike.Texture, alike.Alpha, alike.Size) = (picture.Texture, picture.Alpha, picture.Size);
+            alike.Object.Transform.Position = picture.Object.Transform.Position;
+            return fresh.Capture().GetPixels();
+        }
+
+        // The wide one has a stripe to each column, so that a part missing at an edge shows.
+        static Texture Quarters(Pixel one, Pixel other, int columns) => Texture.FromPixels(columns, 16, [.. Enumerable
+            .Range(0, columns * 16)
+            .Select(i => (columns == 16 ? i % 16 < 8 : i % columns % 2 == 0) == (i / columns < 8) ? one : other)]);
     }
 
     // A copy in a tint and one as the screen shows it are each as large as a picture, and would otherwise lie outside the bound.

@@ -14,6 +14,7 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly TurnedDrawing _turned = new();
     private Matrix3x2 _toPixels;
+    private SKRectI _visible;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -27,9 +28,11 @@ internal sealed class Painter : IDisposable
 
     public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
-    public void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Color tint)
+    /// <param name="visible">The pixels of the canvas in which the widget can ever show, such as the screen within its clip;
+    /// empty where that is not known.</param>
+    public void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Color tint, SKRectI visible = default)
     {
-        (Canvas, Tint, _toPixels) = (canvas, tint, toPixels);
+        (Canvas, Tint, _toPixels, _visible) = (canvas, tint, toPixels, visible);
         canvas.SetMatrix(new SKMatrix(toPixels.M11, -toPixels.M21, toPixels.M31, toPixels.M12, -toPixels.M22, toPixels.M32, 0, 0, 1));
     }
 
@@ -172,7 +175,7 @@ internal sealed class Painter : IDisposable
         paint.ColorFilter = filter;
         var sampling = isRough ? SKSamplingOptions.Default : isShrunk ? Shrunk : Smooth;
         if (copy != null && filter == null && !paint.IsAntialias && IsOnProcessor && _toPixels is { M12: 0, M21: 0 } &&
-            copy.TryDraw(Canvas, image, from, to, sampling, paint.Color.Alpha))
+            copy.TryDraw(Canvas, image, from, to, sampling, paint.Color.Alpha, _visible))
             return;
         Canvas.DrawImage(image, from, to, sampling, paint);
     }

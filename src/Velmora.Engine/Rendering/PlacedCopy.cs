@@ -15,10 +15,12 @@ internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
     // A still picture under one that moves or fades is drawn again every frame.
     private const int TimesBeforeCopied = 3;
 
-    // The copy is made whole, so it pays only for a picture of which at least a share of one in this many is drawn.
+    // The copy is made of all that can show, so it pays only for a picture of which at least a share of one in this many is
+    // drawn.
     private const float LeastShareShown = 4;
 
     private SKImage? _copy;
+    private SKRectI _kept;
     private SKPaint? _paint;
     private Look _look;
     private bool _isMade;
@@ -28,7 +30,9 @@ internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
     private int _timesAlike;
 
     /// <summary>Draws the part of the picture into the area of the canvas from the copy, and tells whether it did.</summary>
-    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect from, SKRect to, SKSamplingOptions sampling, byte alpha)
+    /// <param name="visible">Where the picture can show at all; the copy keeps only that part of a larger picture, such as a
+    /// background wider than the screen. Empty for no such bound.</param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect from, SKRect to, SKSamplingOptions sampling, byte alpha, SKRectI visible)
     {
         var shown = canvas.TotalMatrix.MapRect(to);
         if (shown.Width * shown.Height < FewestPixels) return false;
@@ -61,12 +65,12 @@ internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
 
         // One that is only drawn again where something else changed is drawn as it comes a few times, unless it moves or fades;
         // and one that mostly lies outside what is drawn, such as a large picture inside a mask, is never copied whole.
-        var canMake = IsMostlyShown(shown, canvas.DeviceClipBounds);
-        if (!_isMade && (!canMake || !(hasMoved || hasFaded || _timesAlike >= TimesBeforeCopied) || !Make(image, from, shown, sampling)))
+        var canMake = IsMostlyShown(Kept(shown, visible), canvas.DeviceClipBounds);
+        if (!_isMade && (!canMake || !(hasMoved || hasFaded || _timesAlike >= TimesBeforeCopied) || !Make(image, from, shown, sampling, visible)))
             return false;
-        if (Places.Of(at, _madeAt, hasMoved) is not { } shift)
+        if (Places.Of(at, _madeAt, hasMoved) is not { } shift || !Covers(shift, shown, visible))
         {
-            if (!canMake || !Make(image, from, shown, sampling)) return false;
+            if (!canMake || !Make(image, from, shown, sampling, visible)) return false;
             shift = Vector2.Zero;
         }
 
@@ -94,18 +98,32 @@ internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
         _paint?.Dispose();
     }
 
-    private static bool IsMostlyShown(SKRect shown, SKRectI clip)
+    private static bool IsMostlyShown(SKRectI shown, SKRectI clip)
     {
         var drawn = SKRect.Intersect(shown, clip);
         return drawn.Width * drawn.Height * LeastShareShown >= shown.Width * shown.Height;
     }
 
-    private bool Make(SKImage image, SKRect from, SKRect shown, SKSamplingOptions sampling)
+    // Whether the copy, moved by whole pixels, still holds all of the picture that can show.
+    private bool Covers(Vector2 shift, SKRect shown, SKRectI visible)
+    {
+        var needed = Kept(shown, visible);
+        needed.Offset(-(int)shift.X, -(int)shift.Y);
+        return _kept.Contains(needed);
+    }
+
+    private static SKRectI Kept(SKRect shown, SKRectI visible)
     {
         var whole = SKRectI.Ceiling(shown);
+        return visible.IsEmpty ? whole : SKRectI.Intersect(whole, visible);
+    }
+
+    private bool Make(SKImage image, SKRect from, SKRect shown, SKSamplingOptions sampling, SKRectI visible)
+    {
+        var whole = Kept(shown, visible);
         var info = new SKImageInfo(whole.Width, whole.Height, SKImageInfo.PlatformColorType,
-            image.AlphaType == SKAlphaType.Opaque && shown.Left == whole.Left && shown.Top == whole.Top &&
-            shown.Right == whole.Right && shown.Bottom == whole.Bottom ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            image.AlphaType == SKAlphaType.Opaque && shown.Left <= whole.Left && shown.Top <= whole.Top &&
+            shown.Right >= whole.Right && shown.Bottom >= whole.Bottom ? SKAlphaType.Opaque : SKAlphaType.Premul);
         if (info.Width <= 0 || info.Height <= 0) return false;
         _copy?.Dispose();
         using var surface = SKSurface.Create(info);
@@ -115,7 +133,7 @@ internal sealed class PlacedCopy(Texture of) : IPictureCopy, IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.DrawImage(image, from, SKRect.Create(shown.Left - whole.Left, shown.Top - whole.Top, shown.Width, shown.Height), sampling, _paint);
         _copy = surface.Snapshot();
-        (_isMade, _madeAt, _origin) = (true, new Vector2(shown.Left, shown.Top), whole.Location);
+        (_isMade, _madeAt, _origin, _kept) = (true, new Vector2(shown.Left, shown.Top), whole.Location, whole);
         of.Track(this);
         return true;
     }

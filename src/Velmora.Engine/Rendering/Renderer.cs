@@ -189,7 +189,11 @@ public sealed class Renderer(World world) : IDisposable
     private void Draw(SKCanvas canvas, DrawnState state, Vector2 shift)
     {
         canvas.Save();
-        _painter.Begin(canvas, state.ToPixels * Matrix3x2.CreateTranslation(shift), state.Tint);
+        var visible = state.Clip.Intersect(_viewport);
+        var pixels = visible.IsEmpty
+            ? default
+            : SKRectI.Ceiling(SKRect.Create(visible.Min.X + shift.X, visible.Min.Y + shift.Y, visible.Size.X, visible.Size.Y));
+        _painter.Begin(canvas, state.ToPixels * Matrix3x2.CreateTranslation(shift), state.Tint, pixels);
         _painter.ClipToFill(state.Area, state.Widget.FillMode, state.Widget.FillAmount);
         state.Widget.Draw(_painter);
         canvas.Restore();
